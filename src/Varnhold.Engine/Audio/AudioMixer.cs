@@ -1,0 +1,132 @@
+namespace Varnhold.Engine.Audio;
+
+/// <summary>Adds up the sounds that are playing. The game starts them on its thread; the device pulls samples on its own.</summary>
+public sealed class AudioMixer
+{
+    public const int SampleRate = 44100;
+
+    private const int MaxVoices = 32;
+    private const float LimiterCeiling = 0.92f;
+    private const float LimiterRecoveryPerSample = 4f / SampleRate;
+
+    // A sound that is cut off or held fades over a few milliseconds, or it would click.
+    private const float FadePerSample = 80f / SampleRate;
+
+    private readonly Lock gate = new();
+    private readonly Voice[] voices = [.. Enumerable.Range(0, MaxVoices).Select(static _ => new Voice())];
+    private float limiterGain = 1;
+
+    /// <summary>Raised on the game's thread for every clip that starts, with its pitch.</summary>
+    public event Action<AudioClip, float>? Started;
+
+    /// <summary>While set, every sound holds its place.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>Fills the buffer with the next mono samples.</summary>
+    public void Mix(Span<float> buffer)
+    {
+        buffer.Clear();
+        lock (gate)
+        {
+            foreach (var voice in voices)
+                voice.AddTo(buffer, Paused);
+        }
+
+        foreach (ref float sample in buffer)
+        {
+            limiterGain = Math.Min(Math.Min(1, limiterGain + LimiterRecoveryPerSample), LimiterCeiling / Math.Abs(sample));
+            sample *= limiterGain;
+        }
+    }
+
+    internal void Start(AudioSource source, AudioClip clip, bool isOneShot)
+    {
+        lock (gate)
+            LeastNeededVoice().Begin(source, clip, isOneShot, audible: !Paused);
+        Started?.Invoke(clip, source.Pitch);
+    }
+
+    internal void Stop(AudioSource source)
+    {
+        lock (gate)
+            OwnVoiceOf(source)?.Release();
+    }
+
+    internal bool IsPlaying(AudioSource source)
+    {
+        lock (gate)
+            return OwnVoiceOf(source) is not null;
+    }
+
+    private Voice? OwnVoiceOf(AudioSource source)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.PlaysOwnClipOf(source))
+                return voice;
+        }
+
+        return null;
+    }
+
+    private Voice LeastNeededVoice()
+    {
+        var least = voices[0];
+        foreach (var voice in voices)
+        {
+            if (voice.Staleness > least.Staleness)
+                least = voice;
+        }
+
+        return least;
+    }
+
+    private sealed class Voice
+    {
+        private AudioSource? source;
+        private AudioClip? clip;
+        private double position;
+        private float pitch;
+        private float gain;
+        private bool isOneShot;
+        private bool loops;
+        private bool isReleased;
+
+        /// <summary>A free voice is taken first, then the one-shot that has played longest.</summary>
+        public double Staleness => clip is null ? double.MaxValue : isOneShot || isReleased ? position : -1;
+
+        public bool PlaysOwnClipOf(AudioSource owner) => clip is not null && source == owner && !isOneShot && !isReleased;
+
+        public void Begin(AudioSource owner, AudioClip sound, bool oneShot, bool audible)
+        {
+            (source, clip, position, pitch) = (owner, sound, 0, owner.Pitch);
+            (isOneShot, loops, isReleased) = (oneShot, !oneShot && owner.Loop, false);
+            gain = audible && !loops ? 1 : 0;
+        }
+
+        public void Release() => isReleased = true;
+
+        public void AddTo(Span<float> buffer, bool paused)
+        {
+            if (clip is null || source is null)
+                return;
+
+            var samples = clip.Samples;
+            float fade = paused || isReleased ? -FadePerSample : FadePerSample;
+            foreach (ref float output in buffer)
+            {
+                gain = Math.Clamp(gain + fade, 0, 1);
+                if (gain == 0 || position >= samples.Length)
+                    break;
+
+                int index = (int)position;
+                float next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
+                output += float.Lerp(samples[index], next, (float)(position - index)) * gain * source.Volume;
+                position = loops ? (position + pitch) % samples.Length : position + pitch;
+            }
+
+            if (position >= samples.Length || (isReleased && gain == 0))
+                clip = null;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Varnhold.Engine.Storage;
+
+/// <summary>Small facts about this device, kept as one flat JSON object. Changes reach the file with <see cref="Save"/>.</summary>
+public sealed class Preferences(IFileStore files)
+{
+    public const string FileName = "preferences.json";
+
+    public static Preferences Current => Stage.Current.Preferences;
+
+    private JsonObject Values => field ??= Load();
+
+    public int GetInt(string key, int fallback = 0) =>
+        Values[key] is JsonValue value && value.TryGetValue(out int number) ? number : fallback;
+
+    public string GetString(string key, string fallback = "") =>
+        Values[key] is JsonValue value && value.TryGetValue(out string? text) ? text : fallback;
+
+    public void SetInt(string key, int value) => Values[key] = value;
+
+    public void SetString(string key, string value) => Values[key] = value;
+
+    public void Delete(string key) => Values.Remove(key);
+
+    public void DeleteAll() => Values.Clear();
+
+    public void Save()
+    {
+        try
+        {
+            files.Write(FileName, Values.ToString());
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Failed to save {FileName}: {failure.Message}");
+        }
+    }
+
+    private JsonObject Load()
+    {
+        try
+        {
+            if (!files.Exists(FileName))
+                return [];
+
+            var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            return JsonNode.Parse(files.Read(FileName), documentOptions: strict) as JsonObject
+                ?? throw new JsonException("It does not hold an object.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"{FileName} cannot be read, so the defaults are used: {failure.Message}");
+            return [];
+        }
+    }
+}
