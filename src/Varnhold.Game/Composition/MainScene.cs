@@ -1,0 +1,48 @@
+namespace Varnhold.Game.Composition;
+
+/// <summary>The game's one scene.</summary>
+internal static class MainScene
+{
+    public static SceneObject[] Build() =>
+    [
+        new SceneObject("Main Camera") { Components = { new Camera() } },
+        Managers(),
+        Interface(),
+    ];
+
+    private static SceneObject Managers() => new("Managers")
+    {
+        Children =
+        {
+            // Foundation
+
+            // Gameplay
+
+            // Online
+        },
+    };
+
+    /// <summary>The interface's layers, from bottom to top.</summary>
+    private static Canvas Interface() => new("UICanvas")
+    {
+        Children =
+        {
+            // Screens, top bar and popups
+
+            // Tutorial arrow
+
+            // Rating dialog
+
+            // Fader
+
+            // Age popup
+
+            // Debug panel
+
+            // Advertisement
+        },
+    };
+
+    /// <summary>Each manager has an object of its own, because a duplicate destroys the object that it is on.</summary>
+    internal static SceneObject Manager(Component manager) => new(manager.GetType().Name) { Components = { manager } };
+}

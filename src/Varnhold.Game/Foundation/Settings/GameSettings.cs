@@ -1,0 +1,60 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Varnhold.Game.Foundation;
+
+/// <summary>The product's settings: the shipped file, with each key that the player's own file holds laid over it.</summary>
+public sealed record GameSettings
+{
+    public const string FileName = "settings.json";
+
+    private static GameSettings? current;
+
+    static GameSettings() => Stage.TornDown += static () => current = null;
+
+    public static GameSettings Current
+    {
+        get => current ?? throw new InvalidOperationException("No game is running.");
+        internal set => current = value;
+    }
+
+    /// <summary>A web address, or the path of a page within the shipped content.</summary>
+    public required string PrivacyPolicyUrl { get; init; }
+
+    /// <inheritdoc cref="PrivacyPolicyUrl"/>
+    public required string TermsOfServiceUrl { get; init; }
+
+    /// <summary>Empty when the game is in no store.</summary>
+    public required string StorePageUrl { get; init; }
+
+    public static GameSettings Load(Host host)
+    {
+        string shipped = host.Content.ReadText(FileName) ?? throw new FileNotFoundException($"The game's {FileName} is missing.");
+        try
+        {
+            return Merge(shipped, host.Files.Exists(FileName) ? host.Files.Read(FileName) : "{}");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
+        {
+            host.Log.Write(LogLevel.Warning, $"{FileName} cannot be read, so the defaults are used: {failure.Message}");
+            return Merge(shipped, "{}");
+        }
+    }
+
+    private static GameSettings Merge(string shipped, string overrides)
+    {
+        var merged = ParseObject(shipped);
+        foreach (var (key, value) in ParseObject(overrides))
+            merged[key] = value?.DeepClone();
+        return merged.Deserialize(GameSettingsJson.Default.GameSettings)!;
+    }
+
+    private static JsonObject ParseObject(string json) =>
+        JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject
+        ?? throw new JsonException("It does not hold an object.");
+}
+
+[JsonSerializable(typeof(GameSettings))]
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, RespectNullableAnnotations = true)]
+internal sealed partial class GameSettingsJson : JsonSerializerContext;

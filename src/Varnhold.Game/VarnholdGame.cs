@@ -1,0 +1,33 @@
+using Varnhold.Game.Composition;
+using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
+
+namespace Varnhold.Game;
+
+/// <summary>The way into the game, for the desktop program and the headless one alike.</summary>
+public static class VarnholdGame
+{
+    public const string Title = "Varnhold";
+
+    public static string Version { get; } = typeof(VarnholdGame).Assembly.GetName().Version?.ToString(3) ?? "";
+
+    /// <summary>Builds the scene. The start-up begins with the stage's first frame.</summary>
+    /// <param name="host">What lies outside the engine.</param>
+    /// <param name="settings">The shipped settings with the player's overrides.</param>
+    /// <param name="assets">Stands in for the game's own <see cref="TemplateCatalog"/>, usually by wrapping it.</param>
+    public static Stage Start(Host host, GameSettings settings, IAssetSource? assets = null)
+    {
+        var stage = new Stage(host, assets ?? new TemplateCatalog(), SortingLayers.BackToFront);
+        try
+        {
+            GameSettings.Current = settings;
+            stage.Add(MainScene.Build());
+            return stage;
+        }
+        catch
+        {
+            stage.Dispose();
+            throw;
+        }
+    }
+}
