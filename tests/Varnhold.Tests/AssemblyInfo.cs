@@ -1,0 +1,2 @@
+// A process has one stage at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
