@@ -1,3 +1,5 @@
+using Varnhold.Game.Foundation;
+
 namespace Varnhold.Game.Composition;
 
 /// <summary>The game's one scene.</summary>
@@ -15,6 +17,10 @@ internal static class MainScene
         Children =
         {
             // Foundation
+            Manager(new GameDataManager()),
+            Manager(new DataManager()),
+            Manager(new SettingsManager()),
+            Manager(new HapticManager()),
 
             // Gameplay
 

@@ -1,0 +1,98 @@
+namespace Varnhold.Game.Foundation;
+
+public sealed partial class DataManager
+{
+    /// <summary>Long enough to gather all the changes of one action into one write.</summary>
+    private const double SaveDelay = 2;
+
+    /// <summary>On the scaled clock; 0 while no save is scheduled.</summary>
+    private double nextGameSaveTime;
+
+    private bool hasUnsavedChanges;
+    private bool isFileUnreadable;
+
+    public static string SavePath => Files.PathOf(C.SAVE_DATA_FILE_NAME);
+
+    private static IFileStore Files => Host.Current.Files;
+
+    private static bool SaveFileExists => Files.Exists(C.SAVE_DATA_FILE_NAME);
+
+    /// <summary>Replaces the live record with the file's, or with a new one when the file has none to give.</summary>
+    public void LoadData()
+    {
+        ResetScheduleSaveDataTime();
+        hasUnsavedChanges = isFileUnreadable = false;
+        gameData = new GameData();
+        if (!SaveFileExists)
+        {
+            Log.Info("No save file found, created new game data");
+            return;
+        }
+
+        try
+        {
+            gameData = SaveFormat.FromJson(ReadSavedJson()) ?? gameData;
+        }
+        catch (Exception failure)
+        {
+            isFileUnreadable = true;
+            Log.Error($"Failed to load game data: {failure.Message}");
+        }
+    }
+
+    /// <summary>Notes a change too frequent to be worth a save of its own. It is written with the next, or on closing.</summary>
+    internal void MarkChanged() => hasUnsavedChanges = isInitialized;
+
+    internal void ResetScheduleSaveDataTime() => nextGameSaveTime = 0;
+
+    private static string ReadSavedJson() => SaveFormat.Decode(Files.Read(C.SAVE_DATA_FILE_NAME));
+
+    private void ScheduleSave()
+    {
+        MarkChanged();
+        if (Time.Now >= nextGameSaveTime)
+            nextGameSaveTime = Time.Now + SaveDelay;
+    }
+
+    private void SavePendingChanges()
+    {
+        if (hasUnsavedChanges)
+            SaveData();
+    }
+
+    private void SaveData()
+    {
+        ResetScheduleSaveDataTime();
+        if (!isInitialized)
+            return;
+
+        hasUnsavedChanges = true;
+        gameData.version++;
+        string json = SaveFormat.ToJson(gameData);
+        try
+        {
+            SetAsideUnreadableFile();
+            Files.Write(C.SAVE_DATA_FILE_NAME, SaveFormat.Encode(json));
+            hasUnsavedChanges = false;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"Failed to save game data: {failure.Message}");
+        }
+    }
+
+    /// <summary>A file that could not be read may still be rescued, so nothing is ever written over it.</summary>
+    private void SetAsideUnreadableFile()
+    {
+        if (isFileUnreadable && SaveFileExists)
+        {
+            string keptName = Enumerable.InfiniteSequence(1, 1)
+                .Select(number => $"{C.SAVE_DATA_FILE_NAME}.unreadable-{number}")
+                .First(name => !Files.Exists(name));
+            Files.Rename(C.SAVE_DATA_FILE_NAME, keptName);
+            Log.Warning($"The unreadable save file is kept as {Files.PathOf(keptName)}");
+        }
+
+        isFileUnreadable = false;
+    }
+}

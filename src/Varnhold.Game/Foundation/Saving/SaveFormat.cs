@@ -1,0 +1,63 @@
+using System.Buffers.Text;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Varnhold.Game.Foundation;
+
+/// <summary>The record as text: JSON for the cloud, and that JSON in Base64 for the file.</summary>
+internal static class SaveFormat
+{
+    public static string ToJson(GameData record) => JsonSerializer.Serialize(record, GameDataJson.Default.GameData);
+
+    /// <summary>Null when the text holds no record. Broken JSON throws.</summary>
+    public static GameData? FromJson(string? json)
+    {
+        if (string.IsNullOrWhiteSpace(json) || JsonSerializer.Deserialize(json, GameDataJson.Default.GameData) is not { } record)
+            return null;
+
+        Repair(record);
+        return record;
+    }
+
+    public static string Encode(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
+
+    public static string Decode(string fileText)
+    {
+        if (Base64.IsValid(fileText))
+            return Encoding.UTF8.GetString(Convert.FromBase64String(fileText));
+
+        Log.Info("Data not in Base64 format, using as JSON directly");
+        return fileText;
+    }
+
+    /// <summary>Mends only what would crash or hang the game. All else, however odd, is taken as stored.</summary>
+    private static void Repair(GameData record)
+    {
+        var defaults = new GameData();
+        record.coins = FiniteOr(record.coins, defaults.coins);
+        record.gems = FiniteOr(record.gems, defaults.gems);
+        record.foodRate = FiniteOr(record.foodRate, defaults.foodRate);
+        record.baseHp = FiniteOr(record.baseHp, defaults.baseHp);
+        record.foodGenerationUpgradeCost = FiniteOr(record.foodGenerationUpgradeCost, defaults.foodGenerationUpgradeCost);
+        record.baseHpUpgradeCost = FiniteOr(record.baseHpUpgradeCost, defaults.baseHpUpgradeCost);
+        record.timePlayed = FiniteOr(record.timePlayed, defaults.timePlayed);
+        record.currentWorld = Math.Clamp(record.currentWorld, 1, DataManager.LastWorld);
+
+        record.playerCards ??= [];
+        record.playerCards.RemoveAll(static card => card?.CardId is null);
+        if (record.dailyGoalsData is { } day)
+        {
+            day.lastResetDate ??= "";
+            day.goals ??= [];
+            day.goals.RemoveAll(static goal => goal is null);
+        }
+    }
+
+    private static T FiniteOr<T>(T value, T fallback) where T : INumberBase<T> => T.IsFinite(value) ? value : fallback;
+}
+
+[JsonSerializable(typeof(GameData))]
+[JsonSourceGenerationOptions(
+    WriteIndented = true, NewLine = "\n", NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
+internal sealed partial class GameDataJson : JsonSerializerContext;
