@@ -1,4 +1,5 @@
 using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
 
 namespace Varnhold.Game.Composition;
 
@@ -7,7 +8,7 @@ internal static class MainScene
 {
     public static SceneObject[] Build() =>
     [
-        new SceneObject("Main Camera") { Components = { new Camera() } },
+        new SceneObject("Main Camera") { Components = { new Camera(), new MainCameraManager() } },
         Managers(),
         Interface(),
     ];
@@ -21,6 +22,8 @@ internal static class MainScene
             Manager(new DataManager()),
             Manager(new SettingsManager()),
             Manager(new HapticManager()),
+            Manager(new ObjectPoolManager()),
+            Manager(SoundTable.Manager()),
 
             // Gameplay
 
