@@ -26,6 +26,8 @@ internal static class MainScene
             Manager(SoundTable.Manager()),
 
             // Gameplay
+            Manager(new CardManager()),
+            Manager(new DailyGoalManager()),
 
             // Online
         },

@@ -1,3 +1,5 @@
+using Varnhold.Game.Gameplay;
+
 namespace Varnhold.Game.Foundation;
 
 /// <summary>One day's goals, as they are saved.</summary>
@@ -9,5 +11,5 @@ public sealed class DailyGoalsData
 
     public int completedGoalsToday { get; set; }
 
-    public string lastResetDate { get; set; } = $"{Time.LocalNow:yyyy-MM-dd}";
+    public string lastResetDate { get; set; } = DailyGoalManager.DateTimeToday();
 }

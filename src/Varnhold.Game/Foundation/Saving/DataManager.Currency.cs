@@ -1,3 +1,5 @@
+using Varnhold.Game.UI;
+
 namespace Varnhold.Game.Foundation;
 
 public sealed partial class DataManager
@@ -56,10 +58,12 @@ public sealed partial class DataManager
     private void SetCoins(double coins)
     {
         gameData.coins = ClampMoney(Math.Round(coins));
+        UIManager.MeOrNull?.OnCoinsChanged();
     }
 
     private void SetGems(double gems)
     {
         gameData.gems = ClampMoney(Math.Round(gems));
+        UIManager.MeOrNull?.OnGemsChanged();
     }
 }

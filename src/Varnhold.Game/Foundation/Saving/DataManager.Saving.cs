@@ -1,3 +1,5 @@
+using Varnhold.Game.Online;
+
 namespace Varnhold.Game.Foundation;
 
 public sealed partial class DataManager
@@ -74,6 +76,7 @@ public sealed partial class DataManager
             SetAsideUnreadableFile();
             Files.Write(C.SAVE_DATA_FILE_NAME, SaveFormat.Encode(json));
             hasUnsavedChanges = false;
+            PlayFabManager.MeOrNull?.SaveUserData(json);
         }
         catch (Exception failure)
         {

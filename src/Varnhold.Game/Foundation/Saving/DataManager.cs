@@ -1,3 +1,5 @@
+using Varnhold.Game.Gameplay;
+
 namespace Varnhold.Game.Foundation;
 
 /// <summary>Owns the player's record: all other code reads and changes it through here, and it is saved after changes.</summary>
@@ -40,7 +42,7 @@ public sealed partial class DataManager() : Singleton<DataManager>(DuplicateRule
 
     protected override void LateUpdate()
     {
-        if (isInitialized)
+        if (isInitialized && GameManager.MeOrNull is not { isPaused: true })
             gameData.timePlayed += Time.Delta;
 
         if (nextGameSaveTime > 0 && Time.Now >= nextGameSaveTime)

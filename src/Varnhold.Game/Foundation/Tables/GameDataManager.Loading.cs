@@ -143,7 +143,7 @@ public sealed partial class GameDataManager
         if (row.FieldCount == headerColumns)
             return Add(worlds, row.Id, WorldData.Read(row));
 
-        Log.Info($"LocalizationManager->ProcessFile: Invalid column length ({row.FieldCount}) found for key: {row.Id}. " +
+        Utils.ConsoleLog($"LocalizationManager->ProcessFile: Invalid column length ({row.FieldCount}) found for key: {row.Id}. " +
             $"Expected number: {headerColumns}.");
         return false;
     }
