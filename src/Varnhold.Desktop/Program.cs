@@ -1,1 +1,90 @@
-return 0;
+using Varnhold.Game;
+
+namespace Varnhold.Desktop;
+
+/// <summary>The program <c>varnhold</c>.</summary>
+internal static class Program
+{
+    private const int Success = 0;
+    private const int Failure = 1;
+    private const int WrongUsage = 2;
+
+    private static int Main(string[] arguments)
+    {
+        Options options;
+        try
+        {
+            options = Options.Parse(arguments);
+        }
+        catch (FormatException wrong)
+        {
+            Console.Error.WriteLine($"varnhold: {wrong.Message} (see --help)");
+            return WrongUsage;
+        }
+
+        if (!options.WantsHelp && !options.WantsVersion)
+            return Launch(options);
+
+        Console.WriteLine(options.WantsHelp ? Options.Usage : $"{VarnholdGame.Title} {VarnholdGame.Version}");
+        return Success;
+    }
+
+    private static int Launch(Options options)
+    {
+        // These take about as long as opening the window, so they are done meanwhile.
+        _ = Task.Run(Painter.WarmUp);
+        _ = Task.Run(static () => SkiaTypeface.Shipped);
+
+        try
+        {
+            RequireWritable(options.DataFolder);
+            using var window = GameWindow.Open(options.Size);
+            using var display = new SdlDisplay(window);
+            return Play(options, window, display);
+        }
+        catch (IOException obstacle)
+        {
+            CrashReport.Tell(obstacle.Message);
+            return Failure;
+        }
+    }
+
+    private static int Play(Options options, GameWindow window, SdlDisplay display)
+    {
+        var log = new LogFile(options.DataFolder, Console.Out);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            CrashReport.Write(log, crash.ExceptionObject);
+            CrashReport.PointTo(log);
+        };
+
+        try
+        {
+            if (new DesktopGame(options, log, window, display).Run())
+            {
+                log.Write(LogLevel.Information, "Closed.");
+                return Success;
+            }
+        }
+        catch (Exception failure)
+        {
+            CrashReport.Write(log, failure);
+        }
+
+        CrashReport.PointTo(log);
+        return Failure;
+    }
+
+    private static void RequireWritable(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Cannot write to the data folder {folder}: {failure.Message}", failure);
+        }
+    }
+}

@@ -56,7 +56,13 @@ public sealed partial class HeadlessGame
 
     public void PressBack() => Press(Key.Escape);
 
-    public void Resize(int width, int height) => Screen.Resize(width, height);
+    public void Resize(int width, int height)
+    {
+        if (window is null)
+            Screen.Resize(width, height);
+        else
+            window.Resize(width, height);
+    }
 
     private Widget Target(string nameOrText) =>
         Shown(nameOrText).OrderByDescending(CanReach).FirstOrDefault()

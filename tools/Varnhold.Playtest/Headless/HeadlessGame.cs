@@ -19,6 +19,8 @@ public sealed partial class HeadlessGame : IDisposable
     private readonly List<string> expectedFailures = [];
     private readonly TemporaryFolder? ownFolder;
     private readonly FakeTimeProvider calendar;
+    private readonly GameWindow? window;
+    private readonly SdlDisplay? display;
     private bool isDisposed;
 
     private HeadlessGame(HeadlessOptions options, Func<Host, Stage> start)
@@ -26,6 +28,8 @@ public sealed partial class HeadlessGame : IDisposable
         Folder = options.Folder ?? (ownFolder = new TemporaryFolder()).Path;
         calendar = new FakeTimeProvider(options.Date);
         WriteFiles(options);
+        if (options.Renders)
+            display = new SdlDisplay(window = GameWindow.OpenOffscreen(options.Size.Width, options.Size.Height));
 
         var host = new Host
         {
@@ -36,11 +40,20 @@ public sealed partial class HeadlessGame : IDisposable
             Seed = options.Seed,
             Typeface = SkiaTypeface.Shipped,
             OpenLink = OpenedLinks.Add,
+            Display = display,
             IsDevelopment = options.IsDevelopment,
         };
         host.Audio.Started += (clip, _) => Sounds.Add(clip.Name);
         Resize(options.Size.Width, options.Size.Height);
-        Stage = start(host);
+        try
+        {
+            Stage = start(host);
+        }
+        catch
+        {
+            ReleaseHost();
+            throw;
+        }
     }
 
     public Stage Stage { get; }
@@ -109,6 +122,15 @@ public sealed partial class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>Writes what is on screen now as a PNG file.</summary>
+    public void Screenshot(string path)
+    {
+        if (display is null)
+            throw new InvalidOperationException($"A screenshot needs the option {nameof(HeadlessOptions.Renders)}.");
+        display.CaptureNextFrame(path);
+        display.Present(Stage);
+    }
+
     /// <summary>Allows the unhandled failures whose report holds the text. Any other makes <see cref="Dispose"/> throw.</summary>
     public void ExpectFailure(string text = "") => expectedFailures.Add(text);
 
@@ -125,7 +147,7 @@ public sealed partial class HeadlessGame : IDisposable
         }
         finally
         {
-            ownFolder?.Dispose();
+            ReleaseHost();
         }
 
         if (Errors.FirstOrDefault(IsUnexpectedFailure) is { } report)
@@ -138,6 +160,13 @@ public sealed partial class HeadlessGame : IDisposable
         error.StartsWith("Unhandled failure", StringComparison.Ordinal) && !expectedFailures.Any(error.Contains);
 
     private PlaytestException Failure(string message) => new($"{message}\nThe log ends with:\n{log.Recent}");
+
+    private void ReleaseHost()
+    {
+        display?.Dispose();
+        window?.Dispose();
+        ownFolder?.Dispose();
+    }
 
     private void WriteFiles(HeadlessOptions options)
     {

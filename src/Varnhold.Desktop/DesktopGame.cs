@@ -1,0 +1,74 @@
+using Varnhold.Game;
+using Varnhold.Game.Foundation;
+
+namespace Varnhold.Desktop;
+
+/// <summary>The game in its window: the host that the desktop gives it, and the loop that runs it.</summary>
+internal sealed class DesktopGame(Options options, ILogSink log, GameWindow window, SdlDisplay display)
+{
+    private const string IconAddress = "ui/pictures#app-icon";
+
+    /// <summary>Plays until the window is closed. Returns false when a failure, which is then in the log, ended the game.</summary>
+    public bool Run()
+    {
+        log.Write(LogLevel.Information, $"{CrashReport.VersionAndSystem}; {display.DriverName}; {Screen.Width}x{Screen.Height}");
+        using var signals = new StopSignals();
+        using var stage = StartStage();
+        try
+        {
+            Loop(stage, signals);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            // Reported before the stage is disposed of, which writes a pending save but may well fail in turn.
+            CrashReport.Write(log, failure);
+            return false;
+        }
+    }
+
+    private static void OpenLink(string address)
+    {
+        if (!SDL_OpenURL(address))
+            Log.Warning($"Cannot open {address}: {SDL_GetError()}");
+    }
+
+    private Stage StartStage()
+    {
+        var host = new Host
+        {
+            Log = log,
+            Files = new DiskFileStore(options.DataFolder),
+            Content = ContentFolder.Shipped,
+            Calendar = TimeProvider.System,
+            Seed = Random.Shared.Next(),
+            Typeface = SkiaTypeface.Shipped,
+            OpenLink = OpenLink,
+            Display = display,
+            IsDevelopment = options.IsDevelopment,
+        };
+        return VarnholdGame.Start(host, GameSettings.Load(host));
+    }
+
+    private void Loop(Stage stage, StopSignals signals)
+    {
+        window.SetIcon(Art.Find(IconAddress));
+        window.Show();
+        using var speaker = Speaker.Open(stage.Host.Audio);
+        var tilt = new PointerTilt(stage.Host.Sensors);
+        var events = new EventPump(window, display, stage, tilt);
+        var pacer = new FramePacer();
+        while (!events.IsClosing && !signals.WasReceived)
+        {
+            double elapsed = events.IsMinimized ? 0 : pacer.AwaitFrame();
+            events.Pump();
+            speaker?.IsOn = !events.IsMinimized;
+            if (events.IsMinimized)
+                continue;
+
+            tilt.Report((float)elapsed);
+            stage.Tick(elapsed);
+            display.Present(stage);
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using Varnhold.Game;
+
+namespace Varnhold.Desktop;
+
+/// <summary>The window, and the portrait view within it that the game fills.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const float FirstShape = 9f / 16;
+    private const float NarrowestShape = 9f / 21;
+    private const float WidestShape = 3f / 4;
+    private const float ShareOfDisplayHeight = 0.9f;
+    private const int FallbackHeight = 960;
+    private const int IconSize = 128;
+
+    private GameWindow(int width, int height)
+    {
+        const SDL_WindowFlags Flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        Handle = Sdl.Require(SDL_CreateWindow(VarnholdGame.Title, width, height, Flags), "open a window");
+        SDL_SetWindowMinimumSize(Handle, Options.SmallestSide, Options.SmallestSide);
+        Measure();
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    /// <summary>In the window's pixels from its upper left corner. Bars fill the rest.</summary>
+    internal SDL_Rect View { get; private set; }
+
+    /// <summary>A window on the player's display, hidden until <see cref="Show"/>. Without a size it is fitted to the display.</summary>
+    public static GameWindow Open((int Width, int Height)? size)
+    {
+        SDL_SetAppMetadata(VarnholdGame.Title, VarnholdGame.Version, "varnhold");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        StartVideo();
+
+        // Lacking a display, SDL falls back on one that nobody can see.
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
+            throw new IOException("Cannot open a window: there is no display.");
+
+        var (width, height) = size ?? FittedSize();
+        return new GameWindow(width, height);
+    }
+
+    /// <summary>A window that needs no display.</summary>
+    public static GameWindow OpenOffscreen(int width, int height)
+    {
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen,dummy", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        StartVideo();
+        return new GameWindow(width, height);
+    }
+
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(Handle, width, height);
+        SDL_SyncWindow(Handle);
+        SDL_PumpEvents();
+        Measure();
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    /// <summary>The largest part of a window whose shape the game is laid out for.</summary>
+    internal static SDL_Rect ViewWithin(int width, int height)
+    {
+        int wide = Math.Min(width, (int)MathF.Round(height * WidestShape));
+        int high = Math.Min(height, (int)MathF.Round(width / NarrowestShape));
+        return new SDL_Rect { x = (width - wide) / 2, y = (height - high) / 2, w = wide, h = high };
+    }
+
+    internal void Show() => SDL_ShowWindow(Handle);
+
+    internal void SetIcon(Artwork artwork)
+    {
+        using var pixels = Painter.Paint(artwork, IconSize, IconSize);
+        var icon = SDL_CreateSurface(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32);
+        using var painted = pixels.PeekPixels();
+        painted.ReadPixels(pixels.Info.WithAlphaType(SkiaSharp.SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+        SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    /// <summary>Tells the game the size of its view.</summary>
+    internal void Measure()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        View = ViewWithin(width, height);
+        if (View.w != Screen.Width || View.h != Screen.Height)
+            Screen.Resize(View.w, View.h);
+    }
+
+    /// <summary>A point of a mouse event in the view's pixels, with y upwards.</summary>
+    internal Vector2 ToView(float x, float y)
+    {
+        var pixel = new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle);
+        return new Vector2(pixel.X - View.x, View.y + View.h - pixel.Y);
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw Sdl.Failure("open a window");
+    }
+
+    private static (int Width, int Height) FittedSize()
+    {
+        SDL_Rect room;
+        float height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room)
+            ? Math.Min(room.h, room.w / FirstShape) * ShareOfDisplayHeight
+            : FallbackHeight;
+        return ((int)MathF.Round(height * FirstShape), (int)MathF.Round(height));
+    }
+}

@@ -1,0 +1,80 @@
+using SkiaSharp;
+
+namespace Varnhold.Desktop;
+
+/// <summary>Shows the stage in a window.</summary>
+public sealed unsafe class SdlDisplay : IDisplay, IDisposable
+{
+    private static readonly Color BarColor = Color.Hex(0x17111d);
+
+    private readonly GameWindow window;
+    private readonly SDL_Renderer* renderer;
+    private readonly RasterCache rasters;
+    private readonly QuadBatch batch;
+    private readonly DrawList drawList = new();
+    private string? capturePath;
+
+    public SdlDisplay(GameWindow window)
+    {
+        this.window = window;
+        renderer = Sdl.Require(SDL_CreateRenderer(window.Handle, (byte*)null), "draw in the window");
+        SDL_SetRenderVSync(renderer, 1);
+        SDL_SetRenderDrawBlendMode(renderer, QuadBatch.Premultiplied);
+        SDL_SetRenderDrawColorFloat(renderer, BarColor.R, BarColor.G, BarColor.B, 1);
+        rasters = new RasterCache(renderer);
+        batch = new QuadBatch(renderer);
+    }
+
+    public string DriverName => $"{SDL_GetCurrentVideoDriver()}, {SDL_GetRendererName(renderer)}";
+
+    public void Prepare(Picture picture) => rasters.Prepare(picture);
+
+    public void CaptureNextFrame(string path) => capturePath = path;
+
+    /// <summary>Draws the stage as it is now, and shows that.</summary>
+    public void Present(Stage stage)
+    {
+        stage.Draw(drawList);
+        rasters.Provide(drawList.Quads, exact: capturePath is not null);
+
+        var view = window.View;
+        SDL_SetRenderViewport(renderer, &view);
+        SDL_RenderClear(renderer);
+        batch.Draw(drawList.Quads);
+        if (capturePath is { } path)
+            Capture(path);
+        SDL_RenderPresent(renderer);
+    }
+
+    public void Dispose()
+    {
+        rasters.Dispose();
+        SDL_DestroyRenderer(renderer);
+    }
+
+    internal void ForgetTextures() => rasters.Clear();
+
+    private void Capture(string path)
+    {
+        capturePath = null;
+        try
+        {
+            using var frame = ReadFrame();
+            using var png = frame.Encode(SKEncodedImageFormat.Png, quality: 100);
+            File.WriteAllBytes(path, png.AsSpan());
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Failed to write {path}: {failure.Message}");
+        }
+    }
+
+    private SKBitmap ReadFrame()
+    {
+        var read = Sdl.Require(SDL_RenderReadPixels(renderer, null), "read the frame");
+        var frame = new SKBitmap(read->w, read->h, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        SDL_ConvertPixels(read->w, read->h, read->format, read->pixels, read->pitch, SDL_PIXELFORMAT_RGBA32, frame.GetPixels(), frame.RowBytes);
+        SDL_DestroySurface(read);
+        return frame;
+    }
+}

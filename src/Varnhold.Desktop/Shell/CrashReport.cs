@@ -1,0 +1,23 @@
+using System.Runtime.InteropServices;
+using Varnhold.Game;
+
+namespace Varnhold.Desktop;
+
+/// <summary>Tells the player that the game cannot go on.</summary>
+internal static class CrashReport
+{
+    public static string VersionAndSystem =>
+        $"{VarnholdGame.Title} {VarnholdGame.Version} on {RuntimeInformation.OSDescription} "
+        + $"({RuntimeInformation.RuntimeIdentifier}, {RuntimeInformation.FrameworkDescription})";
+
+    public static void Write(ILogSink log, object failure) => log.Write(LogLevel.Error, $"Unhandled failure in {VersionAndSystem}: {failure}");
+
+    public static void PointTo(LogFile log) => Tell($"Something went wrong and the game has to close. The details are in {log.FilePath}");
+
+    /// <summary>Says it on the standard error and, where there is a display, in a box.</summary>
+    public static unsafe void Tell(string message)
+    {
+        Console.Error.WriteLine($"varnhold: {message}");
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, VarnholdGame.Title, message, null);
+    }
+}
