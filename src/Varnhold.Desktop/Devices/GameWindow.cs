@@ -76,10 +76,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal void SetIcon(Artwork artwork)
     {
-        using var pixels = Painter.Paint(artwork, IconSize, IconSize);
-        var icon = SDL_CreateSurface(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32);
-        using var painted = pixels.PeekPixels();
-        painted.ReadPixels(pixels.Info.WithAlphaType(SkiaSharp.SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+        using var painted = Painter.Paint(artwork, IconSize, IconSize);
+        using var pixels = Blending.Straightened(painted);
+        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(Handle, icon);
         SDL_DestroySurface(icon);
     }

@@ -3,14 +3,13 @@ namespace Varnhold.Desktop;
 /// <summary>Hands quads to SDL, in one call for each run that shares a texture and a clip.</summary>
 internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
 {
-    public const SDL_BlendMode Premultiplied = (SDL_BlendMode)SDL_BLENDMODE_BLEND_PREMULTIPLIED;
-
     private const int Capacity = 4096;
 
     private static readonly int[] Indices =
         [.. Enumerable.Range(0, Capacity).SelectMany(static quad => ((int[])[0, 1, 2, 0, 2, 3]).Select(corner => (4 * quad) + corner))];
 
     private readonly Vertex[] vertices = new Vertex[4 * Capacity];
+    private readonly Blending blending = Blending.Of(renderer);
     private int count;
     private TexturePage? page;
     private Rect clip;
@@ -42,23 +41,22 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
     {
         var tint = new Vector4(quad.Tint.R, quad.Tint.G, quad.Tint.B, quad.Tint.A);
         tint = Vector4.ClampNative(tint, Vector4.Zero, Vector4.One);
-        var color = (tint with { W = 1 }) * tint.W;
         float flash = Math.Min(quad.Flash, 1);
         if (raster is null)
         {
-            Append(quad.Transform, default, default, Vector4.Lerp(color, new Vector4(tint.W), flash));
+            Append(quad.Transform, default, default, blending.VertexColor(Vector4.Lerp(tint, Vector4.One with { W = tint.W }, flash)));
             return;
         }
 
         var from = raster.Origin + (quad.Source.Min * raster.Extent);
         var to = raster.Origin + (quad.Source.Max * raster.Extent);
-        Append(quad.Transform, from, to, color);
+        Append(quad.Transform, from, to, blending.VertexColor(tint));
         if (flash <= 0)
             return;
 
         // A picture too large for a silhouette is added onto itself, which premultiplied blending does at an alpha of 0.
         var shift = new Vector2(raster.SilhouetteOffset, 0);
-        var white = new Vector4(flash * tint.W);
+        var white = blending.VertexColor(Vector4.One with { W = flash * tint.W });
         Append(quad.Transform, from + shift, to + shift, shift.X > 0 ? white : white with { W = 0 });
     }
 

@@ -19,7 +19,7 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
         this.window = window;
         renderer = Sdl.Require(SDL_CreateRenderer(window.Handle, (byte*)null), "draw in the window");
         SDL_SetRenderVSync(renderer, 1);
-        SDL_SetRenderDrawBlendMode(renderer, QuadBatch.Premultiplied);
+        SDL_SetRenderDrawBlendMode(renderer, Blending.Of(renderer).Mode);
         SDL_SetRenderDrawColorFloat(renderer, BarColor.R, BarColor.G, BarColor.B, 1);
         rasters = new RasterCache(renderer);
         batch = new QuadBatch(renderer);

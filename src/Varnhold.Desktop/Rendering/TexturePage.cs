@@ -10,6 +10,7 @@ internal sealed unsafe class TexturePage : IDisposable
     private const float LeastShelfFill = 0.75f;
 
     private readonly List<Shelf> shelves = [];
+    private readonly Blending blending;
     private readonly int width;
     private readonly int height;
     private int usedHeight;
@@ -17,10 +18,11 @@ internal sealed unsafe class TexturePage : IDisposable
     public TexturePage(SDL_Renderer* renderer, int width, int height)
     {
         (this.width, this.height) = (width, height);
+        blending = Blending.Of(renderer);
         Texture = Sdl.Require(
             SDL_CreateTexture(renderer, SDL_PIXELFORMAT_RGBA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height),
             "create a texture");
-        SDL_SetTextureBlendMode(Texture, QuadBatch.Premultiplied);
+        SDL_SetTextureBlendMode(Texture, blending.Mode);
     }
 
     public SDL_Texture* Texture { get; }
@@ -41,7 +43,8 @@ internal sealed unsafe class TexturePage : IDisposable
         if (Reserve(pixels.Width, pixels.Height) is not { } area)
             return false;
 
-        SDL_UpdateTexture(Texture, &area, pixels.GetPixels(), pixels.RowBytes);
+        using var straight = blending.IsPremultiplied ? null : Blending.Straightened(pixels);
+        SDL_UpdateTexture(Texture, &area, (straight ?? pixels).GetPixels(), pixels.RowBytes);
         job.Raster.MoveTo(this, area.x, area.y, job.Plan, job.Density);
         return true;
     }
