@@ -24,6 +24,7 @@ public sealed partial class DataManager
         gameData = record;
         CloudSyncVersion++;
         SaveData();
+        RecordReplaced?.Invoke();
         return true;
     }
 

@@ -24,22 +24,8 @@ public sealed partial class DataManager
     {
         ResetScheduleSaveDataTime();
         hasUnsavedChanges = isFileUnreadable = false;
-        gameData = new GameData();
-        if (!SaveFileExists)
-        {
-            Log.Info("No save file found, created new game data");
-            return;
-        }
-
-        try
-        {
-            gameData = SaveFormat.FromJson(ReadSavedJson()) ?? gameData;
-        }
-        catch (Exception failure)
-        {
-            isFileUnreadable = true;
-            Log.Error($"Failed to load game data: {failure.Message}");
-        }
+        gameData = ReadSavedRecord() ?? new GameData();
+        RecordReplaced?.Invoke();
     }
 
     /// <summary>Notes a change too frequent to be worth a save of its own. It is written with the next, or on closing.</summary>
@@ -48,6 +34,26 @@ public sealed partial class DataManager
     internal void ResetScheduleSaveDataTime() => nextGameSaveTime = 0;
 
     private static string ReadSavedJson() => SaveFormat.Decode(Files.Read(C.SAVE_DATA_FILE_NAME));
+
+    private GameData? ReadSavedRecord()
+    {
+        if (!SaveFileExists)
+        {
+            Log.Info("No save file found, created new game data");
+            return null;
+        }
+
+        try
+        {
+            return SaveFormat.FromJson(ReadSavedJson());
+        }
+        catch (Exception failure)
+        {
+            isFileUnreadable = true;
+            Log.Error($"Failed to load game data: {failure.Message}");
+            return null;
+        }
+    }
 
     private void ScheduleSave()
     {

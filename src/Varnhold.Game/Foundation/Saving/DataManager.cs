@@ -10,6 +10,9 @@ public sealed partial class DataManager() : Singleton<DataManager>(DuplicateRule
 
     private bool isInitialized;
 
+    /// <summary>Raised when another record has become the live one, from the file or from the cloud.</summary>
+    public event Action? RecordReplaced;
+
     /// <summary>Loads the record. A restart runs it again.</summary>
     public void Initialize()
     {
