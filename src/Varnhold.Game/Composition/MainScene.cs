@@ -39,14 +39,17 @@ internal static class MainScene
         Children =
         {
             // Screens, top bar and popups
+            ScreensLayout.Build(),
 
             // Tutorial arrow
 
             // Rating dialog
 
             // Fader
+            CoverLayout.Build(),
 
             // Age popup
+            AgePopupLayout.Build(),
 
             // Debug panel
 

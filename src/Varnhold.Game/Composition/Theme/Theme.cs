@@ -11,6 +11,7 @@ internal static class Theme
     public static readonly Color Sand = Color.Hex(0xefdfbd);
     public static readonly Color Bronze = Color.Hex(0x93723f);
     public static readonly Color Green = Color.Hex(0x66c648);
+    public static readonly Color Lime = Color.Hex(0xbdf08a);
     public static readonly Color Mint = Color.Hex(0xcfe9c1);
     public static readonly Color Blue = Color.Hex(0x4da2f0);
     public static readonly Color Sky = Color.Hex(0xd8ecfc);

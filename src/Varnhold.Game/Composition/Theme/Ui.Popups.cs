@@ -29,14 +29,17 @@ internal static partial class Ui
         var root = Box(name, At.Fill()).Hidden().Containing(
             Blocker(),
             Panel("Panel", At.Center(0, 0, width, height)).With(new UITransformScaleAnimateCoroutine()).Containing(contents).Containing(
-                new Image("Ribbon")
-                {
-                    Sprite = Theme.Ribbon,
-                    Color = Theme.Blue,
-                    Placement = At.Top(0, -32, Math.Min(width - 84, 340), 64),
-                    Children = { Text(title, Theme.Title, At.Fill(38, 0, 38, 13)).As(out var heading) },
-                },
+                Ribbon(title, Theme.Blue, Math.Min(width - 84, 340), out var heading),
                 IconButton("Close", "close", Theme.Red, At.TopRight(-12, -18, 48, 50)).As(out var close)).As(out var panel));
         return new PopupFrame(root, panel, heading, close);
     }
+
+    /// <summary>A title over the top edge of the panel that it is put into.</summary>
+    public static Image Ribbon(string title, Color color, float width, out Label heading) => new("Ribbon")
+    {
+        Sprite = Theme.Ribbon,
+        Color = color,
+        Placement = At.Top(0, -32, width, 64),
+        Children = { Text(title, Theme.Title, At.Fill(38, 0, 38, 13)).As(out heading) },
+    };
 }

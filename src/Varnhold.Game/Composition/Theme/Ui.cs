@@ -1,3 +1,5 @@
+using Varnhold.Game.Foundation;
+
 namespace Varnhold.Game.Composition;
 
 /// <summary>The pieces from which every screen is put together.</summary>
@@ -50,6 +52,17 @@ internal static partial class Ui
         Children = { new Image("Fill") { Sprite = Theme.BarFill, Color = color, Placement = At.Fill(3) }.As(out var fill) },
         Fill = fill,
     };
+
+    /// <summary>A slowly turning sunburst.</summary>
+    public static Image Rays(Color color, Placement at) =>
+        new("Rays") { Sprite = Theme.Picture("rays", 500), Color = color, Placement = at, Components = { new UISpin(-9) } };
+
+    /// <summary>The backdrop of a tab that hides the battlefield.</summary>
+    public static Image Veil(string name) => new(name) { Color = Theme.Night.WithAlpha(0.96f), Placement = At.Fill() };
+
+    /// <summary>Gives a widget a pop that plays only when it is asked for.</summary>
+    public static UITransformScaleAnimateCoroutine AddBump(this Widget widget) =>
+        widget.AddComponent(new UITransformScaleAnimateCoroutine { AnimateOnEnable = false });
 
     /// <summary>Dims the whole screen and keeps the pointer from what lies behind.</summary>
     public static Image Blocker() => new("Blocker") { Color = Theme.Scrim, Placement = At.Fill(), CatchesPointer = true };

@@ -110,7 +110,8 @@ public sealed partial class UIManager : Singleton<UIManager>
     private static void FadeOut(CanvasGroup group, Action? onComplete)
     {
         group.Interactable = group.BlocksInput = false;
-        Fade(group, 0, onComplete);
+        if (group.IsActiveInScene)
+            Fade(group, 0, onComplete);
     }
 
     private static void Fade(CanvasGroup group, float alpha, Action? onComplete)

@@ -67,15 +67,22 @@ public sealed class UIToggleButton : Component
     private void OnValueChanged(bool isOn)
     {
         ToggleButton.Color = isOn ? ActiveColor : DefaultColor;
-        QuorvexTween.Cancel(SceneObject);
-        QuorvexTween.Scale(SceneObject, new Vector3(isOn ? selectedScale : normalScale), scaleTransitionDuration)
-            .SetEase(QuorvexEaseType.EaseOutQuad)
-            .Start();
+        GrowTo(new Vector3(isOn ? selectedScale : normalScale));
         if (!isOn)
             return;
 
         SceneObject.SetAsLastSibling();
         ButtonScaleAnimator?.AnimateScale();
         HideRedCircle();
+    }
+
+    private void GrowTo(Vector3 scale)
+    {
+        QuorvexTween.Cancel(SceneObject);
+        // A bar is prepared before its screen is first shown, and tweens do not run on inactive objects.
+        if (SceneObject.IsActiveInScene)
+            QuorvexTween.Scale(SceneObject, scale, scaleTransitionDuration).SetEase(QuorvexEaseType.EaseOutQuad).Start();
+        else
+            SceneObject.LocalScale = scale;
     }
 }
