@@ -1,0 +1,56 @@
+using SkiaSharp;
+using Varnhold.Desktop;
+using Varnhold.Game.Gameplay;
+
+namespace Varnhold.Tests.Desktop;
+
+public sealed class RendererTests
+{
+    private const string Figure = "worlds/sunreach/units#a1";
+
+    [Fact]
+    public void TintsBlendMasksClipAndAFlashWhitensOnlyTheFigure()
+    {
+        using var game = HeadlessGame.StartEmpty(new() { Renders = true });
+        var lowerHalf = new Mask("mask") { Placement = At.BottomBand(0, 400) };
+        game.Stage.Add(
+            new SceneObject("camera").With(new Camera()),
+            new SceneObject("figure").With(new SpriteRenderer { SortingLayer = SortingLayers.Unit, Sprite = Art.World(Figure), FlashAmount = 1 }),
+            new Canvas("canvas").Containing(lowerHalf.Containing(Veil(Color.Hex(0xff0000)), Veil(Color.Hex(0x0000ff).WithAlpha(0.5f)))));
+
+        using var frame = Capture(game);
+
+        AssertNear(new SKColor(127, 0, 127), frame.GetPixel(10, 560));
+        AssertNear(frame.GetPixel(10, 10), frame.GetPixel(10, 559));
+        AssertNear(SKColors.White, frame.GetPixel(270, 460));
+        AssertNear(frame.GetPixel(10, 10), frame.GetPixel(288, 473));
+
+        static Image Veil(Color color) => new("veil") { Color = color, Placement = At.Fill(-500) };
+    }
+
+    [Fact]
+    public void APictureIsPaintedAgainForALargerWindow()
+    {
+        using var game = HeadlessGame.StartEmpty(new() { Renders = true, Size = (270, 480) });
+        var sprite = Art.Canvas(Figure);
+        game.Stage.Add(new Canvas("canvas").Containing(new Image("figure") { Sprite = sprite, Placement = At.Fill() }));
+        Capture(game).Dispose();
+
+        game.Resize(810, 1440);
+        using var frame = Capture(game);
+
+        Assert.Equal((810, 1440, 1.5f), (frame.Width, frame.Height, Raster.Of(sprite).Density));
+    }
+
+    private static SKBitmap Capture(HeadlessGame game)
+    {
+        game.Screenshot(game.PathOf("frame.png"));
+        Assert.Empty(game.Errors);
+        return SKBitmap.Decode(game.PathOf("frame.png"));
+    }
+
+    private static void AssertNear(SKColor expected, SKColor actual) =>
+        Assert.True(
+            Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue) < 8,
+            $"Expected {expected}, but it is {actual}.");
+}
