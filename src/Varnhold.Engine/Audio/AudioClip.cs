@@ -4,8 +4,16 @@ namespace Varnhold.Engine.Audio;
 public sealed class AudioClip(string name, Func<float[]> render)
 {
     private readonly Lazy<float[]> samples = new(render);
+    private bool isAnnounced;
 
     public string Name => name;
 
     public ReadOnlySpan<float> Samples => samples.Value;
+
+    /// <summary>Whether its samples are being made in the background, so that asking for them would wait.</summary>
+    internal bool IsOnItsWay => isAnnounced && !samples.IsValueCreated;
+
+    internal void Announce() => isAnnounced = true;
+
+    internal void Render() => _ = samples.Value;
 }

@@ -14,6 +14,7 @@ public sealed class AudioMixer
 
     private readonly Lock gate = new();
     private readonly Voice[] voices = [.. Enumerable.Range(0, MaxVoices).Select(static _ => new Voice())];
+    private readonly List<AudioClip> unrendered = [];
     private float limiterGain = 1;
 
     /// <summary>Raised on the game's thread for every clip that starts, with its pitch.</summary>
@@ -22,12 +23,30 @@ public sealed class AudioMixer
     /// <summary>While set, every sound holds its place.</summary>
     public bool Paused { get; set; }
 
+    /// <summary>
+    /// Has the clips' samples made in the background, in this order, once a device pulls samples: without one they cost
+    /// nothing. A clip that is played too early begins when it is ready, and holds up no other.
+    /// </summary>
+    public void Prepare(IEnumerable<AudioClip> clips)
+    {
+        lock (gate)
+        {
+            foreach (var clip in clips)
+            {
+                clip.Announce();
+                unrendered.Add(clip);
+            }
+        }
+    }
+
     /// <summary>Fills the buffer with the next mono samples.</summary>
     public void Mix(Span<float> buffer)
     {
         buffer.Clear();
         lock (gate)
         {
+            if (unrendered.Count > 0)
+                StartRendering();
             foreach (var voice in voices)
                 voice.AddTo(buffer, Paused);
         }
@@ -56,6 +75,13 @@ public sealed class AudioMixer
     {
         lock (gate)
             return OwnVoiceOf(source) is not null;
+    }
+
+    private void StartRendering()
+    {
+        List<AudioClip> clips = [.. unrendered];
+        unrendered.Clear();
+        new Thread(() => clips.ForEach(static clip => clip.Render())) { Name = "Sound rendering", IsBackground = true }.Start();
     }
 
     private Voice? OwnVoiceOf(AudioSource source)
@@ -108,7 +134,7 @@ public sealed class AudioMixer
 
         public void AddTo(Span<float> buffer, bool paused)
         {
-            if (clip is null || source is null)
+            if (clip is null || source is null || clip.IsOnItsWay)
                 return;
 
             var samples = clip.Samples;

@@ -8,10 +8,20 @@ internal static class MainScene
 {
     public static SceneObject[] Build() =>
     [
-        new SceneObject("Main Camera") { Components = { new Camera(), new MainCameraManager() } },
+        MainCamera(),
         Managers(),
         Interface(),
     ];
+
+    private static SceneObject MainCamera() => new("Main Camera")
+    {
+        Components =
+        {
+            new Camera(),
+            new MainCameraManager().As(out var fitting),
+            new ScreenCaptureBehavior { cameraScriptToDisable = [fitting] },
+        },
+    };
 
     private static SceneObject Managers() => new("Managers")
     {

@@ -1,0 +1,11 @@
+namespace Varnhold.Game.Composition;
+
+/// <summary>The mix, in decibels below full scale: the more often a sound is heard, the quieter it is.</summary>
+internal static class Loudness
+{
+    public const double Fanfare = -16;
+    public const double Reward = -18;
+    public const double Control = -23;
+    public const double Repeated = -27;
+    public const double Backdrop = -31;
+}
