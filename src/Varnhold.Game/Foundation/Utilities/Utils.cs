@@ -13,7 +13,11 @@ public static partial class Utils
             return;
 
         var place = position + (facingInt == 0 ? offset : offset.MultX(-1));
-        PlayVfxOnArrival(vfxPrefabKey, place, facingInt).Forget();
+        var request = ObjectPoolManager.Me.GetFromPool(vfxPrefabKey);
+        if (request.IsCompletedSuccessfully)
+            StartVfx(request.Result, vfxPrefabKey, place, facingInt);
+        else
+            StartVfxOnArrival(request, vfxPrefabKey, place, facingInt).Forget();
     }
 
     /// <summary>Adds a line to the debug panel's console. Without a panel the line is dropped.</summary>
@@ -30,9 +34,12 @@ public static partial class Utils
 
     public static bool ContainsLayer(int mask, int layer) => (mask & (1 << layer)) != 0;
 
-    private static async Task PlayVfxOnArrival(string key, Vector3 place, int facingInt)
+    private static async Task StartVfxOnArrival(ValueTask<SceneObject?> request, string key, Vector3 place, int facingInt) =>
+        StartVfx(await request, key, place, facingInt);
+
+    private static void StartVfx(SceneObject? effect, string key, Vector3 place, int facingInt)
     {
-        if (await ObjectPoolManager.Me.GetFromPool(key) is not { } effect)
+        if (effect is null)
             return;
 
         effect.Position = place;
