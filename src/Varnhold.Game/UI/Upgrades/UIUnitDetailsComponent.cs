@@ -12,7 +12,6 @@ public sealed class UIUnitDetailsComponent : Component
     private int unitNumber;
     private bool showUnlockUI = true;
     private bool isTooCostlyToUnlock;
-    private int latestPortraitRequest;
 
     public required SceneObject ContentsParent { get; init; }
 
@@ -39,6 +38,8 @@ public sealed class UIUnitDetailsComponent : Component
 
     private bool CanAfford => DataManager.Me.HasEnoughCoins(unitData.CoinCost);
 
+    private PortraitSlot Portrait => field ??= new PortraitSlot(ContentsParent);
+
     public void Initialize(string? unitId, int unitNum, bool showUnlockUI, bool isPlayer, bool maskEnabled)
     {
         unitData = GameDataManager.Me.GetUnitById(unitId);
@@ -53,7 +54,7 @@ public sealed class UIUnitDetailsComponent : Component
         FoodCostText?.Text = $"{unitData.FoodCost}";
         AttackText?.Text = Utils.FormatNumber(unitData.Attack * (isPlayer ? CardManager.Me.TotalAttackMultiplier : 1));
         HealthText?.Text = Utils.FormatNumber(unitData.Health * (isPlayer ? CardManager.Me.TotalHealthMultiplier : 1));
-        ShowPortrait(unitData.PortraitPrefabAddress).Forget();
+        Portrait.Show(unitData.PortraitPrefabAddress).Forget();
         UpdateUnlockUI();
         ImageMask?.Enabled = maskEnabled;
     }
@@ -103,7 +104,7 @@ public sealed class UIUnitDetailsComponent : Component
 
     public void ReturnToPool()
     {
-        ClearPortrait();
+        Portrait.Clear();
         unitData = default;
     }
 
@@ -112,33 +113,5 @@ public sealed class UIUnitDetailsComponent : Component
         bool wasTooCostlyToUnlock = isTooCostlyToUnlock;
         isTooCostlyToUnlock = !CanAfford;
         ShowRedCircleFlag |= wasTooCostlyToUnlock && !isTooCostlyToUnlock;
-    }
-
-    /// <summary>Gives up the portrait that is shown, and any that is still on its way.</summary>
-    private void ClearPortrait()
-    {
-        latestPortraitRequest++;
-        for (int i = ContentsParent.Children.Count - 1; i >= 0; i--)
-            ObjectPoolManager.Me.ReturnToPool(ContentsParent.Children[i]);
-    }
-
-    private async Task ShowPortrait(string? address)
-    {
-        ClearPortrait();
-        int request = latestPortraitRequest;
-        var portrait = await ObjectPoolManager.Me.GetFromPool(address);
-        if (portrait is null)
-        {
-            Log.Error($"Failed to load {address} prefab");
-        }
-        else if (request != latestPortraitRequest)
-        {
-            ObjectPoolManager.Me.ReturnToPool(portrait);
-        }
-        else
-        {
-            portrait.SetParent(ContentsParent);
-            (portrait.LocalPosition, portrait.LocalScale, portrait.Rotation) = (Vector3.Zero, Vector3.One, 0);
-        }
     }
 }
