@@ -8,7 +8,7 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
 {
     private const string IconAddress = "ui/pictures#app-icon";
 
-    /// <summary>Plays until the window is closed. Returns false when a failure, which is then in the log, ended the game.</summary>
+    /// <summary>Plays until the window is closed. Returns false when a failure ended it, which is then in the log.</summary>
     public bool Run()
     {
         log.Write(LogLevel.Information, $"{CrashReport.VersionAndSystem}; {display.DriverName}; {Screen.Width}x{Screen.Height}");

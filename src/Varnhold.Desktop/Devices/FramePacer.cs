@@ -22,7 +22,7 @@ internal sealed class FramePacer
         double period = 1.0 / Math.Max(1, Time.TargetFrameRate);
         due = Math.Max(due + (period * Haste), Now);
         if (due - Now is > 0 and var wait)
-            SDL_DelayPrecise((ulong)(wait * NanosecondsPerSecond));
+            SDL_DelayNS((ulong)(wait * NanosecondsPerSecond));
 
         double now = Now;
         double elapsed = now - lastStart;

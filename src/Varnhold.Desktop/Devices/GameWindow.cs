@@ -15,7 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
     private GameWindow(int width, int height)
     {
         const SDL_WindowFlags Flags =
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+            (SDL_WindowFlags)(SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WINDOW_HIDDEN);
         Handle = Sdl.Require(SDL_CreateWindow(VarnholdGame.Title, width, height, Flags), "open a window");
         SDL_SetWindowMinimumSize(Handle, Options.SmallestSide, Options.SmallestSide);
         Measure();
@@ -26,7 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>In the window's pixels from its upper left corner. Bars fill the rest.</summary>
     internal SDL_Rect View { get; private set; }
 
-    /// <summary>A window on the player's display, hidden until <see cref="Show"/>. Without a size it is fitted to the display.</summary>
+    /// <summary>A window on the player's display, hidden until <see cref="Show"/>. Without a size, it is made to fit.</summary>
     public static GameWindow Open((int Width, int Height)? size)
     {
         SDL_SetAppMetadata(VarnholdGame.Title, VarnholdGame.Version, "varnhold");

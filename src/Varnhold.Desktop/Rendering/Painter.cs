@@ -83,7 +83,9 @@ internal static class Painter
         if (glyph.Spread <= 0)
             return;
 
-        (paint.Style, paint.StrokeJoin, paint.StrokeWidth) = (SKPaintStyle.Stroke, SKStrokeJoin.Round, 2 * glyph.Spread / unitsPerStep);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        paint.StrokeWidth = 2 * glyph.Spread / unitsPerStep;
         canvas.DrawPath(outline, paint);
     }
 

@@ -5,8 +5,9 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
 {
     private const int Capacity = 4096;
 
+    private static readonly int[] TwoTriangles = [0, 1, 2, 0, 2, 3];
     private static readonly int[] Indices =
-        [.. Enumerable.Range(0, Capacity).SelectMany(static quad => ((int[])[0, 1, 2, 0, 2, 3]).Select(corner => (4 * quad) + corner))];
+        [.. Enumerable.Range(0, 6 * Capacity).Select(static i => (i / 6 * 4) + TwoTriangles[i % 6])];
 
     private readonly Vertex[] vertices = new Vertex[4 * Capacity];
     private readonly Blending blending = Blending.Of(renderer);
@@ -44,7 +45,8 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
         float flash = Math.Min(quad.Flash, 1);
         if (raster is null)
         {
-            Append(quad.Transform, default, default, blending.VertexColor(Vector4.Lerp(tint, Vector4.One with { W = tint.W }, flash)));
+            var flashed = Vector4.Lerp(tint, Vector4.One with { W = tint.W }, flash);
+            Append(quad.Transform, default, default, blending.VertexColor(flashed));
             return;
         }
 
@@ -81,7 +83,8 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
         Flush();
         clip = area;
         var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
-        var pixels = new SDL_Rect { x = (int)min.X, y = Screen.Height - (int)max.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+        var size = max - min;
+        var pixels = new SDL_Rect { x = (int)min.X, y = Screen.Height - (int)max.Y, w = (int)size.X, h = (int)size.Y };
         SDL_SetRenderClipRect(renderer, &pixels);
     }
 
@@ -90,9 +93,10 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
         if (count == 0)
             return;
 
+        var texture = page is null ? null : page.Texture;
         fixed (Vertex* firstVertex = vertices)
         fixed (int* firstIndex = Indices)
-            SDL_RenderGeometry(renderer, page is null ? null : page.Texture, (SDL_Vertex*)firstVertex, 4 * count, firstIndex, 6 * count);
+            SDL_RenderGeometry(renderer, texture, (SDL_Vertex*)firstVertex, 4 * count, firstIndex, 6 * count);
         count = 0;
     }
 

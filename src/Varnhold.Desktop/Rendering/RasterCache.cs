@@ -56,7 +56,8 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
 
     private float DensityOf(Picture picture) => (picture.Space == PictureSpace.World ? worldDensity : canvasDensity).Value;
 
-    private bool IsCurrent(Raster raster) => (raster.Page is not null && raster.Density == DensityOf(raster.Picture)) || raster.IsBroken;
+    private bool IsCurrent(Raster raster) =>
+        (raster.Page is not null && raster.Density == DensityOf(raster.Picture)) || raster.IsBroken;
 
     private RasterJob Order(Raster raster)
     {

@@ -1,6 +1,6 @@
 namespace Varnhold.Desktop;
 
-/// <summary>How a picture is laid out in pixels: within a border, and for a small sprite with its white silhouette beside it.</summary>
+/// <summary>How a picture is laid out in pixels: within a border, and a small sprite beside its white silhouette.</summary>
 /// <param name="Width">Of the picture alone.</param>
 /// <param name="Height">Of the picture alone.</param>
 /// <param name="HasSilhouette">A flash then comes from the same texture as its sprite, and so breaks no batch.</param>

@@ -73,7 +73,8 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
     {
         var read = Sdl.Require(SDL_RenderReadPixels(renderer, null), "read the frame");
         var frame = new SKBitmap(read->w, read->h, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        SDL_ConvertPixels(read->w, read->h, read->format, read->pixels, read->pitch, SDL_PIXELFORMAT_RGBA32, frame.GetPixels(), frame.RowBytes);
+        SDL_ConvertPixels(
+            read->w, read->h, read->format, read->pixels, read->pitch, SDL_PIXELFORMAT_RGBA32, frame.GetPixels(), frame.RowBytes);
         SDL_DestroySurface(read);
         return frame;
     }

@@ -1,6 +1,6 @@
 namespace Varnhold.Desktop;
 
-/// <summary>The pixels to a space's unit. It follows a change only once that has come to rest, as after a drag of the window.</summary>
+/// <summary>The pixels to a space's unit. It follows a change only once that has come to rest.</summary>
 internal sealed class SettledDensity(PictureSpace space)
 {
     private const int FramesToSettle = 10;

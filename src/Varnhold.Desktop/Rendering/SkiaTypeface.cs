@@ -40,7 +40,8 @@ public sealed class SkiaTypeface : ITypeface
     {
         private readonly ConcurrentDictionary<char, Shape> shapes = new();
 
-        private readonly SKTypeface typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"{path} is missing.");
+        private readonly SKTypeface typeface =
+            SKTypeface.FromFile(path) ?? throw new FileNotFoundException($"{path} is missing.");
 
         public Shape this[char character] => shapes.GetOrAdd(character, static (character, self) => self.Read(character), this);
 
@@ -50,7 +51,8 @@ public sealed class SkiaTypeface : ITypeface
             ushort glyph = font.GetGlyph(character);
             var outline = font.GetGlyphPath(glyph) ?? new SKPath();
             var ink = outline.TightBounds;
-            return new Shape(outline, font.MeasureText([glyph]) / Em, new Rect(ink.Left, -ink.Bottom, ink.Width, ink.Height).Scaled(1 / Em));
+            var bounds = new Rect(ink.Left, -ink.Bottom, ink.Width, ink.Height);
+            return new Shape(outline, font.MeasureText([glyph]) / Em, bounds.Scaled(1 / Em));
         }
     }
 }

@@ -22,7 +22,8 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
 
     public void Add(RasterJob job, SKBitmap pixels)
     {
-        bool isSmall = pixels.Width * pixels.Height <= LargestSharedPicture && pixels.Width <= PageWidth && pixels.Height <= PageHeight;
+        bool isSmall = pixels is { Width: <= PageWidth, Height: <= PageHeight }
+            && pixels.Width * pixels.Height <= LargestSharedPicture;
         string? family = isSmall ? FamilyOf(job.Raster.Picture) : null;
         foreach (var page in pages)
         {
@@ -47,7 +48,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
             page.OpenTo = null;
     }
 
-    /// <summary>Drops the pages that nothing lives on and, when over the budget, the one that has gone unused the longest.</summary>
+    /// <summary>Drops the pages that nothing lives on and, when over the budget, the one longest unused.</summary>
     public void BeginFrame()
     {
         Frame++;

@@ -10,9 +10,11 @@ internal static class CrashReport
         $"{VarnholdGame.Title} {VarnholdGame.Version} on {RuntimeInformation.OSDescription} "
         + $"({RuntimeInformation.RuntimeIdentifier}, {RuntimeInformation.FrameworkDescription})";
 
-    public static void Write(ILogSink log, object failure) => log.Write(LogLevel.Error, $"Unhandled failure in {VersionAndSystem}: {failure}");
+    public static void Write(ILogSink log, object failure) =>
+        log.Write(LogLevel.Error, $"Unhandled failure in {VersionAndSystem}: {failure}");
 
-    public static void PointTo(LogFile log) => Tell($"Something went wrong and the game has to close. The details are in {log.FilePath}");
+    public static void PointTo(LogFile log) =>
+        Tell($"Something went wrong and the game has to close. The details are in {log.FilePath}");
 
     /// <summary>Says it on the standard error and, where there is a display, in a box.</summary>
     public static unsafe void Tell(string message)

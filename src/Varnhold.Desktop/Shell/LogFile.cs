@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Varnhold.Desktop;
 
-/// <summary>Writes the log to a file and echoes it. A full file takes the place of the one before it, which bounds the size.</summary>
+/// <summary>Writes the log to a file and echoes it. A full file replaces the one before it, which bounds the size.</summary>
 internal sealed class LogFile(string folder, TextWriter echo) : ILogSink
 {
     public const int MostBytes = 512 * 1024;

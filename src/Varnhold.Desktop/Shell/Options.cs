@@ -63,5 +63,7 @@ internal sealed record Options
             : throw new FormatException($"--size needs WxH, each from {SmallestSide} to {LargestSide}, not '{text}'");
 
     private static int? ParseSide(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is >= SmallestSide and <= LargestSide ? side : null;
+        int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is >= SmallestSide and <= LargestSide
+            ? side
+            : null;
 }

@@ -42,12 +42,7 @@ public sealed class Preferences(IFileStore files)
     {
         try
         {
-            if (!files.Exists(FileName))
-                return [];
-
-            var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(files.Read(FileName), documentOptions: strict) as JsonObject
-                ?? throw new JsonException("It does not hold an object.");
+            return files.Exists(FileName) ? StrictJson.ParseObject(files.Read(FileName)) : [];
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
         {

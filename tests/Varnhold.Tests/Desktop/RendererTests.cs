@@ -13,10 +13,12 @@ public sealed class RendererTests
     {
         using var game = HeadlessGame.StartEmpty(new() { Renders = true });
         var lowerHalf = new Mask("mask") { Placement = At.BottomBand(0, 400) };
+        lowerHalf.Containing(Veil(Color.Hex(0xff0000)), Veil(Color.Hex(0x0000ff).WithAlpha(0.5f)));
+        var figure = new SpriteRenderer { SortingLayer = SortingLayers.Unit, Sprite = Art.World(Figure), FlashAmount = 1 };
         game.Stage.Add(
             new SceneObject("camera").With(new Camera()),
-            new SceneObject("figure").With(new SpriteRenderer { SortingLayer = SortingLayers.Unit, Sprite = Art.World(Figure), FlashAmount = 1 }),
-            new Canvas("canvas").Containing(lowerHalf.Containing(Veil(Color.Hex(0xff0000)), Veil(Color.Hex(0x0000ff).WithAlpha(0.5f)))));
+            new SceneObject("figure").With(figure),
+            new Canvas("canvas").Containing(lowerHalf));
 
         using var frame = Capture(game);
 
@@ -50,7 +52,7 @@ public sealed class RendererTests
     }
 
     private static void AssertNear(SKColor expected, SKColor actual) =>
-        Assert.True(
-            Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue) < 8,
-            $"Expected {expected}, but it is {actual}.");
+        Assert.True(Vector3.Distance(Channels(expected), Channels(actual)) < 5, $"Expected {expected}, but it is {actual}.");
+
+    private static Vector3 Channels(SKColor color) => new(color.Red, color.Green, color.Blue);
 }

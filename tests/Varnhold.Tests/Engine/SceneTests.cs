@@ -46,7 +46,9 @@ public sealed class SceneTests
 
         game.Step();
 
-        Assert.Equal("a update, b disable, a disable, a destroy, d create, d enable, c update, d start, c late, d late", TakeCalls());
+        Assert.Equal(
+            "a update, b disable, a disable, a destroy, d create, d enable, c update, d start, c late, d late",
+            TakeCalls());
     }
 
     [Fact]
@@ -76,7 +78,8 @@ public sealed class SceneTests
     {
         using (var game = HeadlessGame.StartEmpty())
         {
-            game.Stage.Add(new SceneObject("first").With(new Manager().As(out var first)), new SceneObject("second").With(new Manager()));
+            var first = new Manager();
+            game.Stage.Add(new SceneObject("first").With(first), new SceneObject("second").With(new Manager()));
 
             Assert.Same(first, Manager.Me);
             Assert.Same(first.SceneObject, Assert.Single(game.Objects));

@@ -10,11 +10,12 @@ public sealed partial class HeadlessGame
         Step();
     }
 
-    /// <summary>Whether a pointer at the widget's middle would reach it, something within it, or the control that it is part of.</summary>
+    /// <summary>Whether a pointer at the widget's middle would reach it, a part of it, or its control.</summary>
     public bool CanReach(Widget widget) =>
         widget.IsShown && new Rect(Vector2.Zero, Screen.Size).Contains(widget.ScreenRect.Center)
         && Stage.Router.WidgetAt(widget.ScreenRect.Center) is { } hit
-        && (widget.SelfAndDescendants().Contains(hit) || (hit.Closest<Control>() is { } control && control == widget.Closest<Control>()));
+        && (widget.SelfAndDescendants().Contains(hit)
+            || (hit.Closest<Control>() is { } control && control == widget.Closest<Control>()));
 
     /// <summary>Presses for a frame and lets go in the next.</summary>
     public void Tap(Vector2 pixel) => Hold(pixel, FrameSeconds);

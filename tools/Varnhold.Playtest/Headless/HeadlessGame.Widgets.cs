@@ -38,7 +38,8 @@ public sealed partial class HeadlessGame
     public bool Shows(string nameOrText) => Shown(nameOrText).Any();
 
     private static bool IsBelow(SceneObject node, ReadOnlySpan<string> ancestors) =>
-        ancestors.IsEmpty || (node.Parent is { } parent && IsBelow(parent, parent.Name == ancestors[^1] ? ancestors[..^1] : ancestors));
+        ancestors.IsEmpty
+        || (node.Parent is { } parent && IsBelow(parent, parent.Name == ancestors[^1] ? ancestors[..^1] : ancestors));
 
     private static string PlainText(Label label) => ColorTag().Replace(label.Text, "");
 

@@ -112,7 +112,8 @@ public sealed partial class HeadlessGame : IDisposable
     public void Run(double seconds) => Step(FramesIn(seconds));
 
     /// <summary>Steps until the condition holds, and fails when it does not within the timeout's seconds.</summary>
-    public void RunUntil(Func<bool> condition, double timeout = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, double timeout = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (int left = FramesIn(timeout); !condition(); left--)
         {

@@ -10,7 +10,7 @@ public sealed record HeadlessOptions
     /// <summary>The calendar's first moment. Local time is UTC.</summary>
     public DateTimeOffset Date { get; init; } = new(2026, 3, 4, 12, 0, 0, TimeSpan.Zero);
 
-    /// <summary>A data folder that outlives the game, such as a <see cref="TemporaryFolder"/>. Else it gets one of its own.</summary>
+    /// <summary>A data folder that outlives the game, such as a <see cref="TemporaryFolder"/>. Else it has its own.</summary>
     public string? Folder { get; init; }
 
     /// <summary>Texts by file name, written to the data folder before the start.</summary>

@@ -11,7 +11,8 @@ internal sealed class RecordedLog : ILogSink
 
     public IReadOnlyList<string> All => [.. lines.Select(static line => line.Message)];
 
-    public string Recent => string.Join('\n', lines.TakeLast(RecentLines).Select(static line => $"  [{line.Level}] {line.Message}"));
+    public string Recent =>
+        string.Join('\n', lines.TakeLast(RecentLines).Select(static line => $"  [{line.Level}] {line.Message}"));
 
     public IReadOnlyList<string> At(LogLevel level) =>
         [.. lines.Where(line => line.Level == level).Select(static line => line.Message)];

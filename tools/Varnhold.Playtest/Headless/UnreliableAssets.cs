@@ -15,11 +15,14 @@ public sealed class UnreliableAssets(IAssetSource assets) : IAssetSource
 
     public Template? FindTemplate(string address) => Admits(address) ? assets.FindTemplate(address) : null;
 
-    public string? FindText(string address) => Admits(address) ? Texts.GetValueOrDefault(address) ?? assets.FindText(address) : null;
+    public string? FindText(string address) =>
+        Admits(address) ? Texts.GetValueOrDefault(address) ?? assets.FindText(address) : null;
 
     public int FramesToLoad(string address) =>
         Slow.Keys.FirstOrDefault(address.StartsWith) is { } slow ? Slow[slow] : assets.FramesToLoad(address);
 
     private bool Admits(string address) =>
-        Throwing.Any(address.StartsWith) ? throw new IOException($"{address} cannot be loaded.") : !Missing.Any(address.StartsWith);
+        Throwing.Any(address.StartsWith)
+            ? throw new IOException($"{address} cannot be loaded.")
+            : !Missing.Any(address.StartsWith);
 }

@@ -3,7 +3,8 @@ namespace Varnhold.Playtest;
 /// <summary>Takes each shot through the real renderer, in the usual, the tallest and the widest shape of window.</summary>
 internal static class ShotsCommand
 {
-    private static readonly (string Name, int Width, int Height)[] Shapes = [("9x16", 540, 960), ("9x21", 540, 1260), ("3x4", 720, 960)];
+    private static readonly (string Name, int Width, int Height)[] Shapes =
+        [("9x16", 540, 960), ("9x21", 540, 1260), ("3x4", 720, 960)];
 
     private static IEnumerable<Shot> AllShots =>
         typeof(IShotList).Assembly.GetTypes()

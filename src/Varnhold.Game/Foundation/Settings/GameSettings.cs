@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Varnhold.Game.Foundation;
@@ -44,15 +43,11 @@ public sealed record GameSettings
 
     private static GameSettings Merge(string shipped, string overrides)
     {
-        var merged = ParseObject(shipped);
-        foreach (var (key, value) in ParseObject(overrides))
+        var merged = StrictJson.ParseObject(shipped);
+        foreach (var (key, value) in StrictJson.ParseObject(overrides))
             merged[key] = value?.DeepClone();
         return merged.Deserialize(GameSettingsJson.Default.GameSettings)!;
     }
-
-    private static JsonObject ParseObject(string json) =>
-        JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false }) as JsonObject
-        ?? throw new JsonException("It does not hold an object.");
 }
 
 [JsonSerializable(typeof(GameSettings))]
