@@ -25,7 +25,7 @@ internal static class BattleTabLayout
             BattleLevelText = level,
             leftArrowButton = previous,
             rightArrowButton = next,
-            UpgradeBasePopup = BasePopup(popups),
+            UpgradeBasePopup = HoldPopup(popups),
             SettingsPopup = SettingsPopupLayout.Build(popups),
             PlayFabConnectAccountPopup = AccountPopupsLayout.Connect(popups),
             PlayFabLogOutPopup = AccountPopupsLayout.Logout(popups),
@@ -40,7 +40,7 @@ internal static class BattleTabLayout
         return screen;
     }
 
-    private static UIPopupUpgradeBase BasePopup(Widget popups)
+    private static UIPopupUpgradeBase HoldPopup(Widget popups)
     {
         var frame = Popup(
             "Base popup", "Your Base", 460, 520,
