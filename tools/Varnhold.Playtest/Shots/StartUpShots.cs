@@ -6,6 +6,17 @@ internal sealed class StartUpShots : IShotList
     public IEnumerable<Shot> Shots =>
     [
         new("loading", static game => game.Step()),
-        new("first-launch", static game => game.Run(3)) { Options = new() { Preferences = [] } },
+        new("loading-error", static game => game.Run(1))
+        {
+            Options = new() { Assets = static assets => new UnreliableAssets(assets) { Missing = { "GameData/units.csv" } } },
+        },
+        new("age-popup", static game =>
+        {
+            game.Run(1);
+            game.Tap("Age slider");
+        })
+        {
+            Options = new() { Preferences = [] },
+        },
     ];
 }

@@ -1,0 +1,28 @@
+namespace Varnhold.Playtest;
+
+/// <summary>The battle tab and the settings tab.</summary>
+internal sealed class MainMenuShots : IShotList
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("menu-new-player", static game => Open(game)),
+        new("menu", static game => Open(game))
+        {
+            Options = Journeys.Veteran(static record =>
+            {
+                (record.currentLevel, record.currentLevelMax, record.maxLevelReached, record.maxLevelWon) = (2, 3, 3, 2);
+                (record.coins, record.gems) = (999.9e12, 999_900);
+            }),
+        },
+        new("base-popup", static game => Open(game, "Base")),
+        new("settings-tab", static game => Open(game, "Settings tab")) { Options = Journeys.Veteran() },
+    ];
+
+    private static void Open(HeadlessGame game, string? button = null)
+    {
+        game.ReachMenu();
+        if (button is not null)
+            game.Tap(button);
+        game.Run(1);
+    }
+}
