@@ -36,6 +36,8 @@ public sealed partial class ArtSheet
     public Artwork this[string id] =>
         artworks.GetValueOrDefault(id) ?? throw new KeyNotFoundException($"There is no picture {name}#{id}.");
 
+    public bool Contains(string id) => artworks.ContainsKey(id);
+
     /// <summary>A document of the markup and just those definitions that it needs.</summary>
     internal string Compose(string markup, string viewport)
     {

@@ -52,6 +52,7 @@ internal static class MainScene
             ScreensLayout.Build(),
 
             // Tutorial arrow
+            TutorialLayout.Build(),
 
             // Rating dialog
 

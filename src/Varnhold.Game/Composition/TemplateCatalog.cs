@@ -5,6 +5,7 @@ public sealed class TemplateCatalog : IAssetSource
 {
     public Template? FindTemplate(string address) => address.Split('/') switch
     {
+        ["Cards", var id] => CardTileLayout.Find(id),
         _ => null,
     };
 

@@ -19,10 +19,10 @@ internal static class GameOverLayout
                     "Victory", Theme.Gold,
                     Rays(Theme.Gold, At.Top(0, -480, 760, 760)),
                     Picture("laurel", At.Top(0, -216, 340, 200)),
-                    Star(-190, -190, 44, 2.6f),
-                    Star(186, -226, 34, 3.4f),
-                    Star(-112, -270, 28, 4.1f),
-                    Star(214, -110, 28, 3f)).As(out var victory),
+                    Sparkle(At.Top(-190, -190, 44, 44), 2.6f),
+                    Sparkle(At.Top(186, -226, 34, 34), 3.4f),
+                    Sparkle(At.Top(-112, -270, 28, 28), 4.1f),
+                    Sparkle(At.Top(214, -110, 28, 28), 3f)).As(out var victory),
                 Outcome("Defeat", Theme.Purple, Picture("defeat", At.Top(0, -196, 290, 174))).As(out var defeat),
                 Text("", Theme.Title, At.Top(0, -32, RibbonWidth - 76, 51)).As(out var heading),
                 Text("Coins gathered", Theme.Muted, At.TopBand(42, 26)),
@@ -53,7 +53,4 @@ internal static class GameOverLayout
     /// <summary>The card and its ribbon, before the decoration that rises behind them.</summary>
     private static Widget Outcome(string name, Color ribbon, params IEnumerable<SceneObject> decoration) =>
         Box(name, At.Fill()).Containing(decoration).Containing(Panel("Card", At.Fill()), Ribbon("", ribbon, RibbonWidth, out _));
-
-    private static Image Star(float x, float top, float size, float pace) =>
-        Icon("star", At.Top(x, top, size, size)).With(new UIPingPongScale { timeMult = pace, startVal = 0.6f, endVal = 1 });
 }

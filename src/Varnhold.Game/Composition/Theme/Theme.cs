@@ -19,9 +19,13 @@ internal static class Theme
     public static readonly Color Orange = Color.Hex(0xf28a45);
     public static readonly Color Red = Color.Hex(0xe8594a);
     public static readonly Color Violet = Color.Hex(0xb36ae8);
+    public static readonly Color Silver = Color.Hex(0xb4bccb);
     public static readonly Color Disabled = Color.Hex(0xaaa3b3);
     public static readonly Color Player = Color.Hex(0x3d8be0);
     public static readonly Color Enemy = Color.Hex(0xe0523d);
+
+    /// <summary>Pales the coloured face that it lies on.</summary>
+    public static readonly Color Gloss = Color.White.WithAlpha(0.55f);
 
     /// <summary>Behind a counter.</summary>
     public static readonly Color Shade = Ink.WithAlpha(0.62f);
@@ -42,6 +46,7 @@ internal static class Theme
     public static readonly TextStyle Strong = new(17, Ink);
     public static readonly TextStyle Muted = new(17, Bronze);
     public static readonly TextStyle Note = new(13, Bronze);
+    public static readonly TextStyle Fact = new(13, Ink);
     public static readonly TextStyle Body = new(18, Ink, FontWeight.Regular);
     public static readonly TextStyle Fine = new(13, Ink, FontWeight.Regular);
 

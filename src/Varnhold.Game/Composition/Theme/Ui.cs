@@ -64,6 +64,10 @@ internal static partial class Ui
     public static UITransformScaleAnimateCoroutine AddBump(this Widget widget) =>
         widget.AddComponent(new UITransformScaleAnimateCoroutine { AnimateOnEnable = false });
 
+    /// <summary>A star that twinkles, at a pace in radians a second.</summary>
+    public static Image Sparkle(Placement at, float pace) =>
+        Icon("star", at).With(new UIPingPongScale { timeMult = pace, startVal = 0.6f, endVal = 1 });
+
     /// <summary>Dims the whole screen and keeps the pointer from what lies behind.</summary>
     public static Image Blocker() => new("Blocker") { Color = Theme.Scrim, Placement = At.Fill(), CatchesPointer = true };
 }

@@ -54,7 +54,7 @@ public sealed partial class TutorialManager
 
     /// <summary>False too for a control that is under a popup, or on a screen that is fading out.</summary>
     private static bool CanBeTapped(Widget target) =>
-        target.IsShown && Stage.Current.Router.HitTest(target.ScreenRect.Center)?.Closest<Control>() == target;
+        target.IsShown && Stage.Current.Router.ControlAt(target.ScreenRect.Center) == target;
 
     private void ShowArrowAt(Widget? target, string message, float offsetY)
     {

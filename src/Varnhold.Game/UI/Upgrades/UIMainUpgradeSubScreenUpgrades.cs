@@ -90,13 +90,14 @@ public sealed class UIMainUpgradeSubScreenUpgrades : UIMainUpgradeSubScreenBase
 
     private void EnableFoodButton()
     {
-        bool canBuy = Data.HasEnoughCoins(Data.GetFoodGenerationUpgradeCost());
+        bool canBuy = Data.HasEnoughCoins(Data.GetFoodGenerationUpgradeCost())
+            && Data.GetFoodGenerationRate() < DataManager.MaxFoodRate;
         UIManager.SetCustomButtonInteractable(foodUpgradeButton, foodRateButtonText, canBuy);
     }
 
     private void EnableBaseHpButtonAndContainer()
     {
-        bool canBuy = Data.HasEnoughCoins(Data.GetBaseHpUpgradeCost());
+        bool canBuy = Data.HasEnoughCoins(Data.GetBaseHpUpgradeCost()) && Data.GetBaseHp() < DataManager.MaxBaseHp;
         UIManager.SetCustomButtonInteractable(baseHpUpgradeButton, baseHpButtonText, canBuy);
         BaseHpUpgradeUIGo.Active = TutorialManager.Me.HasUpgradedFood || TutorialManager.Me.HasCompletedTutorial();
     }
