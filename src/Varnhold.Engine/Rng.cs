@@ -15,6 +15,8 @@ public static class Rng
 
     public static int Range(int min, int maxExclusive) => rules.Next(min, maxExclusive);
 
+    public static float CosmeticRange(float min, float max) => float.Lerp(min, max, Cosmetic.NextSingle());
+
     internal static void Reset(int seed)
     {
         rules = new Random(seed);

@@ -5,7 +5,7 @@ public readonly record struct Spread(float Min, float Max)
 {
     public static implicit operator Spread(float value) => new(value, value);
 
-    public float Draw() => float.Lerp(Min, Max, Rng.Cosmetic.NextSingle());
+    public float Draw() => Rng.CosmeticRange(Min, Max);
 }
 
 /// <summary>One kind of particle within an effect. Lengths are in world units, times in seconds and angles in degrees.</summary>

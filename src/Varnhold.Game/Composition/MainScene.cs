@@ -6,12 +6,11 @@ namespace Varnhold.Game.Composition;
 /// <summary>The game's one scene.</summary>
 internal static class MainScene
 {
-    public static SceneObject[] Build() =>
-    [
-        MainCamera(),
-        Managers(),
-        Interface(),
-    ];
+    public static SceneObject[] Build()
+    {
+        var canvas = Interface();
+        return [MainCamera(), Managers(canvas), canvas];
+    }
 
     private static SceneObject MainCamera() => new("Main Camera")
     {
@@ -23,7 +22,7 @@ internal static class MainScene
         },
     };
 
-    private static SceneObject Managers() => new("Managers")
+    private static SceneObject Managers(Canvas canvas) => new("Managers")
     {
         Children =
         {
@@ -36,6 +35,13 @@ internal static class MainScene
             Manager(SoundTable.Manager()),
 
             // Gameplay
+            Manager(new GameStateManager()),
+            Manager(new GameManager { UICanvas = canvas }),
+            Manager(new LevelManager()),
+            Manager(new UnitManager().As(out var units)),
+            Manager(new EnemyWaveManager { unitManager = units }),
+            Manager(new ProjectileManager()),
+            Manager(new ResourceManager()),
             Manager(new CardManager()),
             Manager(new DailyGoalManager()),
 

@@ -103,7 +103,7 @@ public sealed class SoundManager : Singleton<SoundManager>
             return;
 
         var source = varyPitch ? AudioSource : AudioSourceConstantPitch;
-        source.Pitch = varyPitch ? float.Lerp(LowestPitch, HighestPitch, Rng.Cosmetic.NextSingle()) : 1;
+        source.Pitch = varyPitch ? Rng.CosmeticRange(LowestPitch, HighestPitch) : 1;
         source.PlayOneShot(clip);
         sfxCountThisFrame++;
     }

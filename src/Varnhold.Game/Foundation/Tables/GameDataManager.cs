@@ -27,7 +27,9 @@ public sealed partial class GameDataManager : Singleton<GameDataManager>
     public IReadOnlyList<CardData> CardDataList => cardsInOrder;
 
     /// <summary>The id of a world's row. Past the last world, the rows are used over again from the first.</summary>
-    public static string GetWorldIdForWorldNumber(int worldNumber) => $"world_{(worldNumber - 1) % C.MAX_WORLDS + 1}";
+    public static int GetTableWorldNumber(int worldNumber) => ((worldNumber - 1) % C.MAX_WORLDS) + 1;
+
+    public static string GetWorldIdForWorldNumber(int worldNumber) => $"world_{GetTableWorldNumber(worldNumber)}";
 
     public WorldData GetWorldById(string? id) => Find(worlds, id);
 

@@ -1,0 +1,110 @@
+using Varnhold.Game.Foundation;
+using Varnhold.Game.UI;
+
+namespace Varnhold.Game.Gameplay;
+
+/// <summary>Drives the game from state to state. Each state has a routine that sets the scene for it.</summary>
+public sealed partial class GameStateManager : Singleton<GameStateManager>
+{
+    // Only the current state's routine runs: one that outlived its state would put its screen over the next state's.
+    private Routine? stateRoutine;
+
+    public GameState CurrentState { get; private set; }
+
+    public bool IsBattleActive => CurrentState == GameState.Battle;
+
+    /// <summary>Whether a battle is being fought, or has been decided and not yet left.</summary>
+    public bool IsOnBattlefield => CurrentState is GameState.Battle or GameState.BattleOver;
+
+    /// <summary>Enters another state. The first step of its routine runs before this returns.</summary>
+    public void ChangeState(GameState newState)
+    {
+        if (newState == CurrentState)
+            return;
+
+        Log.Info($"Changing state from {CurrentState} to {newState}");
+        CurrentState = newState;
+        if (newState == GameState.BattleOver)
+            UIGameHUD.Me.OnBattleEnded();
+        RunStateRoutine();
+    }
+
+    public void RestartGame()
+    {
+        GameManager.Me.AbandonBattle();
+        ChangeState(GameState.Init);
+    }
+
+    /// <summary>Builds the saved world behind the menu, also when the last journey has only just ended.</summary>
+    public void TravelToSavedWorld()
+    {
+        if (CurrentState == GameState.TravelToNextWorld)
+            RunStateRoutine();
+        else
+            ChangeState(GameState.TravelToNextWorld);
+    }
+
+    /// <summary>Advances the saved counters past the current level, in an order that keeps each setter's check true.</summary>
+    public void IncrementLevels()
+    {
+        var data = DataManager.Me;
+        int level = data.GetCurrentLevel();
+        int next = level + 1;
+
+        if (level == data.GetMaxLevelReached() && next <= C.MAX_LEVEL_PER_WORLD)
+        {
+            data.SetMaxLevelReached(next);
+            Log.Info($"Battle level {next} unlocked!");
+        }
+
+        if (data.GetMaxLevelWon() < level)
+        {
+            data.SetMaxLevelWon(level);
+            Log.Info($"Battle level {level} won!");
+        }
+
+        if (level == data.GetCurrentLevelMax() && level < data.GetMaxLevelReached())
+        {
+            data.SetCurrentLevelMax(next);
+            Log.Info($"Current level {next} unlocked!");
+        }
+
+        if (level < data.GetCurrentLevelMax())
+        {
+            data.SetCurrentLevel(next);
+            Log.Info($"Current level {next} unlocked!");
+        }
+    }
+
+    /// <summary>Has the managers read the saved record again, after a cloud copy replaced it.</summary>
+    public void HandleSyncFromCloud()
+    {
+        if (CardManager.Me.IsInitialized)
+        {
+            CardManager.Me.Initialize();
+            Utils.ConsoleLog("HandleSyncFromCloud: CardManager initialized");
+        }
+
+        if (LevelManager.Me.IsInitialized)
+            LevelManager.Me.Initialize();
+        TutorialManager.Me.Initialize();
+        DailyGoalManager.Me.Initialize();
+    }
+
+    protected override void OnStart() => ChangeState(GameState.Init);
+
+    private void RunStateRoutine()
+    {
+        stateRoutine?.Stop();
+        var steps = CurrentState switch
+        {
+            GameState.Init => InitStateHelper(),
+            GameState.Menu => HandleMenuRoutine(),
+            GameState.Battle => HandleBattleRoutine(),
+            GameState.BattleOver => HandleBattleOverRoutine(),
+            GameState.TravelToNextWorld => HandleTravelToNextWorldRoutine(),
+            _ => null,
+        };
+        stateRoutine = steps is null ? null : StartRoutine(steps);
+    }
+}
