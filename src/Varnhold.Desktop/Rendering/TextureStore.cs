@@ -8,22 +8,22 @@ namespace Varnhold.Desktop;
 /// </summary>
 internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
 {
-    private const int PageWidth = 2048;
-    private const int PageHeight = 1024;
-    private const long LargestSharedPicture = PageWidth * PageHeight / 10;
-    private const long LeastPixelBudget = 16 << 20;
-    private const int BudgetInScreens = 24;
-    private const int FramesKeptAtLeast = 300;
+    private const int FewestPicturesToAPage = 6;
+    private const long LeastPixelBudget = 12 << 20;
+    private const int BudgetInScreens = 16;
+    private const int FramesKeptAtLeast = 90;
 
     private readonly List<TexturePage> pages = [];
     private long pixelsHeld;
 
     public long Frame { get; private set; }
 
+    private static int PageSide => Screen.CanvasScale < 1.5f ? 1024 : 2048;
+
     public void Add(RasterJob job, SKBitmap pixels)
     {
-        bool isSmall = pixels is { Width: <= PageWidth, Height: <= PageHeight }
-            && pixels.Width * pixels.Height <= LargestSharedPicture;
+        bool isSmall = Math.Max(pixels.Width, pixels.Height) <= PageSide
+            && pixels.Width * pixels.Height <= PageSide * PageSide / FewestPicturesToAPage;
         string? family = isSmall ? FamilyOf(job.Raster.Picture) : null;
         foreach (var page in pages)
         {
@@ -34,7 +34,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
             }
         }
 
-        var (width, height) = isSmall ? (PageWidth, PageHeight) : (pixels.Width, pixels.Height);
+        var (width, height) = isSmall ? (PageSide, PageSide) : (pixels.Width, pixels.Height);
         var fresh = new TexturePage(renderer, width, height) { OpenTo = family, LastUsedFrame = Frame };
         pages.Add(fresh);
         pixelsHeld += fresh.Pixels;

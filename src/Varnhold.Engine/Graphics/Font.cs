@@ -6,6 +6,8 @@ internal sealed class Font
     // Room for the soft edge of the ink.
     private const float Margin = 1;
 
+    private const string Figures = "0123456789.+/K";
+
     private static readonly Dictionary<(FontWeight, float, float), Font> Fonts = [];
 
     private readonly Dictionary<char, Glyph?> glyphs = [];
@@ -21,8 +23,8 @@ internal sealed class Font
         if (Host.Current.Display is not { } display)
             return;
 
-        // With these at hand, a label that changes in a battle has nothing to wait for.
-        for (char character = '!'; character <= '~'; character++)
+        // With these at hand, a number that changes in a battle has nothing to wait for. Letters are painted when first shown.
+        foreach (char character in Figures)
         {
             if (GlyphOf(character) is { } glyph)
                 display.Prepare(glyph);
