@@ -11,7 +11,7 @@ public sealed class EasingTests
         var tweenCurves = Enum.GetValues<QuorvexEaseType>()
             .Select(static type => (Func<float, float>)(t => QuorvexTween.EasingFunction.Get(type)(0, 1, t)));
         var plainCurves = Enum.GetValues<EasingType>().Except([EasingType.Step]).SelectMany(static type =>
-            new Func<float, float>[] { t => Easing.EaseIn(t, type), t => Easing.EaseOut(t, type), t => Easing.EaseInOut(t, type) });
+            new[] { Easing.EaseIn, Easing.EaseOut, Easing.EaseInOut }.Select(ease => (Func<float, float>)(t => ease(t, type))));
 
         Assert.All(tweenCurves.Concat(plainCurves), static curve =>
         {

@@ -33,7 +33,11 @@ public sealed class MotionTests
         using var game = HeadlessGame.StartEmpty();
         Sprite[] frames = [Art.World("effects#puff"), Art.World("effects#spark"), Art.World("effects#coin")];
         var renderer = new SpriteRenderer { SortingLayer = SortingLayers.BackToFront[0] };
-        var animator = new SpriteAnimator { animations = [new("Walk", 9, frames), new("Run", 9, frames)], playAnimationOnStart = "Walk" };
+        var animator = new SpriteAnimator
+        {
+            animations = [new("Walk", 9, frames), new("Run", 9, frames)],
+            playAnimationOnStart = "Walk",
+        };
         game.Stage.Add(new SceneObject("Camera").With(new Camera()), new SceneObject("Figure").With(renderer).With(animator));
 
         game.RunUntil(() => renderer.Sprite == frames[2], timeout: 0.3);

@@ -12,8 +12,9 @@ public sealed class SoundQualityTests
     {
         using var game = HeadlessGame.Start();
         var table = SoundManager.Me.Sounds;
+        var keys = typeof(SoundKeys).GetFields().Select(static key => key.Name);
 
-        Assert.Equal(typeof(SoundKeys).GetFields().Select(static key => key.Name).Order(), table.Select(static pair => pair.Key).Order());
+        Assert.Equal(keys.Order(), table.Select(static pair => pair.Key).Order());
         Assert.All(table, static pair =>
         {
             float[][] variants = [.. pair.Clips.Select(static clip => clip.Samples.ToArray())];

@@ -25,17 +25,13 @@ internal static class BattleSounds
     { Reverb = Glade };
 
     /// <summary>A coin that clinks and then rings a fourth higher.</summary>
-    public static SoundRecipe Coin(string note)
-    {
-        var clink = Disc.Note(note);
-        return new(Loudness.Repeated,
-        [
-            clink with { Decay = 0.13, Level = 0.7 },
-            clink with { Start = 0.055, Hertz = clink.Hertz * 4 / 3, Decay = 0.36 },
-            Tap with { FromHertz = 4200, ToHertz = 3000, Level = 0.12 },
-        ])
-        { Reverb = Glade };
-    }
+    public static SoundRecipe Coin(double clinkHertz) => new(Loudness.Repeated,
+    [
+        Disc with { Hertz = clinkHertz, Decay = 0.13, Level = 0.7 },
+        Disc with { Start = 0.055, Hertz = clinkHertz * 4 / 3, Decay = 0.36 },
+        Tap with { FromHertz = 4200, ToHertz = 3000, Level = 0.12 },
+    ])
+    { Reverb = Glade };
 
     /// <summary>A hold gives way: a crack, two heavy falls, a long rumble, and rubble that settles.</summary>
     public static SoundRecipe Collapse() => new(Loudness.Reward,

@@ -31,7 +31,8 @@ internal static class Instruments
     };
 
     /// <summary>The modes of a thin metal disc.</summary>
-    public static Tone Disc { get; } = new(new(1, 1), new(1.006, 0.3), new(1.73, 0.2, 2), new(2.33, 0.24, 2.4), new(3.91, 0.08, 4))
+    public static Tone Disc { get; } = new(
+        new(1, 1), new(1.006, 0.3), new(1.73, 0.2, 2), new(2.33, 0.24, 2.4), new(3.91, 0.08, 4))
     {
         Attack = 0.002,
         Decay = 0.3,

@@ -14,9 +14,9 @@ internal static class SoundTable
             Sound(SoundKeys.ToggleButton, InterfaceSounds.Tab),
             Sound(SoundKeys.UI_Click, InterfaceSounds.Switch),
             Sound(SoundKeys.BattleStart, Fanfares.CallToArms),
-            Sound(SoundKeys.MeleeAttack, () => BattleSounds.Hit(430), () => BattleSounds.Hit(520), () => BattleSounds.Hit(610)),
-            Sound(SoundKeys.RangedAttack, () => BattleSounds.Shot(196), () => BattleSounds.Shot(233), () => BattleSounds.Shot(277)),
-            Sound(SoundKeys.Coins, () => BattleSounds.Coin("D6"), () => BattleSounds.Coin("E6"), () => BattleSounds.Coin("G6")),
+            Variants(SoundKeys.MeleeAttack, BattleSounds.Hit, "A4", "C5", "D5"),
+            Variants(SoundKeys.RangedAttack, BattleSounds.Shot, "G3", "A3", "C4"),
+            Variants(SoundKeys.Coins, BattleSounds.Coin, "D6", "E6", "G6"),
             Sound(SoundKeys.Earthquake, BattleSounds.Collapse),
             Sound(SoundKeys.BattleWin, Fanfares.Victory),
             Sound(SoundKeys.PurchaseCard, Fanfares.NewCard),
@@ -36,8 +36,10 @@ internal static class SoundTable
         };
     }
 
-    private static SoundPair Sound(string key, params Func<SoundRecipe>[] variants) =>
-        new(key, Array.ConvertAll(variants, recipe => Clip(key, recipe)));
+    private static SoundPair Sound(string key, Func<SoundRecipe> recipe) => new(key, [Clip(key, recipe)]);
+
+    private static SoundPair Variants(string key, Func<double, SoundRecipe> recipeAt, params string[] notes) =>
+        new(key, Array.ConvertAll(notes, note => Clip(key, () => recipeAt(Tone.HertzOf(note)))));
 
     private static AudioClip Clip(string name, Func<SoundRecipe> recipe) => new(name, () => recipe().Render());
 }

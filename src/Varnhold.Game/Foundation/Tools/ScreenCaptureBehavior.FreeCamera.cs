@@ -25,7 +25,8 @@ public sealed partial class ScreenCaptureBehavior
 
     private Camera Camera => field ??= RequireComponent<Camera>();
 
-    private static int AxisOf(InputState input, Key plus, Key minus) => (input.IsHeld(plus) ? 1 : 0) - (input.IsHeld(minus) ? 1 : 0);
+    private static int AxisOf(InputState input, Key plus, Key minus) =>
+        (input.IsHeld(plus) ? 1 : 0) - (input.IsHeld(minus) ? 1 : 0);
 
     private void ToggleFreeCamera()
     {

@@ -47,5 +47,6 @@ public static partial class Utils
 
     public static void SetPosition(this SceneObject go, Vector3 pos) => go.Position = pos;
 
-    public static void SetPositionX(this SceneObject go, SceneObject posGo) => go.Position = go.Position.ReplaceX(posGo.Position.X);
+    public static void SetPositionX(this SceneObject go, SceneObject posGo) =>
+        go.Position = go.Position.ReplaceX(posGo.Position.X);
 }

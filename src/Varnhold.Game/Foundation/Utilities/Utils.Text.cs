@@ -34,7 +34,8 @@ public static partial class Utils
         for (; magnitude >= SuffixStep && index < suffixes.Length - 1; index++)
             magnitude /= SuffixStep;
 
-        return string.Format(CultureInfo.CurrentCulture, number < 0 ? formatNegative : formatPositive, magnitude, suffixes[index]);
+        string format = number < 0 ? formatNegative : formatPositive;
+        return string.Format(CultureInfo.CurrentCulture, format, magnitude, suffixes[index]);
     }
 
     public static string AddColorNumber(int number, string color) => $"<color={color}>{number}</color>";

@@ -1,6 +1,6 @@
 namespace Varnhold.Game.Foundation;
 
-/// <summary>Where a <see cref="ResonantFilter"/> divides the spectrum, and how sharply. The default has no resonant peak.</summary>
+/// <summary>Where a <see cref="ResonantFilter"/> divides the spectrum, and how sharply. By default it has no peak.</summary>
 internal readonly struct FilterTuning(double hertz, double resonance = 0.707)
 {
     public double Gain { get; } = double.TanPi(hertz / AudioMixer.SampleRate);

@@ -14,7 +14,7 @@ public sealed record SoundRecipe(double Loudness, SoundLayer[] Layers)
 
     public Reverb? Reverb { get; init; }
 
-    /// <summary>When set, the sound is this many seconds long, and what rings on past its end is heard at its beginning.</summary>
+    /// <summary>When set, the sound is this many seconds long, and what rings on past its end wraps round.</summary>
     public double? LoopLength { get; init; }
 
     public float[] Render()

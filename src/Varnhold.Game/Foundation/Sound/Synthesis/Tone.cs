@@ -20,9 +20,11 @@ public sealed record Tone(params Overtone[] Overtones) : SoundLayer
 
     public double VibratoHertz { get; init; } = 5.5;
 
-    /// <summary>This tone on a white key such as "G4".</summary>
-    public Tone Note(string name) =>
-        this with { Hertz = HertzOfC0 * Math.Pow(2, name[1] - '0' + (SemitonesFromC.IndexOf(name[0]) / 12.0)) };
+    /// <summary>The pitch of a white key such as "G4".</summary>
+    public static double HertzOf(string note) =>
+        HertzOfC0 * Math.Pow(2, note[1] - '0' + (SemitonesFromC.IndexOf(note[0]) / 12.0));
+
+    public Tone Note(string note) => this with { Hertz = HertzOf(note) };
 
     /// <summary>Notes such as "C5 E5 - G5", one every <paramref name="step"/> seconds. A dash is a rest.</summary>
     public IEnumerable<Tone> Play(string notes, double start = 0, double step = 0) =>
