@@ -81,7 +81,7 @@ public sealed class ObjectPoolTests
         return game;
     }
 
-    private static SceneObject Take(HeadlessGame game, string address)
+    private static Widget Take(HeadlessGame game, string address)
     {
         var request = Pool.GetFromPool(address).AsTask();
         game.RunUntil(() => request.IsCompleted);

@@ -62,7 +62,7 @@ public sealed class TweenTests
         var box = Box();
         Time.Scale = 0;
         QuorvexTween.Scale(box, Vector3.Zero, 1).Start();
-        QuorvexTween.MoveY(box, 4, 1).SetEase(QuorvexEaseType.EaseInOutSine).SetIgnoreTimeScale().SetLoopPingPong().Start();
+        QuorvexTween.MoveY(box, 4, 0.99f).SetEase(QuorvexEaseType.EaseInOutSine).SetIgnoreTimeScale().SetLoopPingPong().Start();
         box.Position = new Vector3(7, 0, 0);
 
         game.Run(1);
