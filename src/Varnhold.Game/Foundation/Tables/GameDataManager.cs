@@ -26,7 +26,7 @@ public sealed partial class GameDataManager : Singleton<GameDataManager>
     /// <summary>The cards in the order of their file.</summary>
     public IReadOnlyList<CardData> CardDataList => cardsInOrder;
 
-    /// <summary>The id of a world's row. Past the last world, the rows are used over again from the first.</summary>
+    /// <summary>The number of a world's row. Past the last world, the rows are used over again from the first.</summary>
     public static int GetTableWorldNumber(int worldNumber) => ((worldNumber - 1) % C.MAX_WORLDS) + 1;
 
     public static string GetWorldIdForWorldNumber(int worldNumber) => $"world_{GetTableWorldNumber(worldNumber)}";

@@ -57,8 +57,9 @@ public sealed class Projectile : Component
 
     public void CalculateDynamicArcHeight()
     {
+        float distance = Math.Abs(targetLastPosition.X - startPosition.X);
         if (projectileType == ProjectileType.Arrow)
-            arcHeight = Math.Clamp(Math.Abs(targetLastPosition.X - startPosition.X) * ArcHeightPerDistance, LowestArc, HighestArc);
+            arcHeight = Math.Clamp(distance * ArcHeightPerDistance, LowestArc, HighestArc);
     }
 
     public void PlayHitFx(Vector3 position)
@@ -94,7 +95,8 @@ public sealed class Projectile : Component
 
     private void FlyInArc()
     {
-        SceneObject.Position = Utils.LerpArc(startPosition, targetLastPosition, Easing.SineSlowMiddle(elapsedTime / duration), arcHeight);
+        float progress = Easing.SineSlowMiddle(elapsedTime / duration);
+        SceneObject.Position = Utils.LerpArc(startPosition, targetLastPosition, progress, arcHeight);
         TurnView(Heading.Between(SceneObject.Position, targetLastPosition));
     }
 

@@ -43,7 +43,7 @@ public sealed class CoinBehavior : Component
         ViewSpriteRenderer.SortingLayer = DefaultSortingLayer;
     }
 
-    private static TweenInstance? Play(TweenInstance? tween, QuorvexEaseType ease) =>
+    private static void Play(QuorvexTween.TweenInstance? tween, QuorvexEaseType ease) =>
         tween?.SetEase(ease).SetIgnoreTimeScale(true).Start();
 
     private void Throw(Vector3 from)
@@ -53,7 +53,8 @@ public sealed class CoinBehavior : Component
         var control = ((from + landing) / 2) + new Vector3(0, ThrowHeight, 0);
         Play(QuorvexTween.Value(0, 1, TIME_TO_FALL_TO_GROUND, PlaceOnArc, SceneObject), QuorvexEaseType.Linear);
 
-        void PlaceOnArc(float t) => SceneObject.Position = Vector3.Lerp(Vector3.Lerp(from, control, t), Vector3.Lerp(control, landing, t), t);
+        void PlaceOnArc(float t) =>
+            SceneObject.Position = Vector3.Lerp(Vector3.Lerp(from, control, t), Vector3.Lerp(control, landing, t), t);
     }
 
     private IEnumerator<Wait> Lifecycle(double coinValue)
@@ -75,8 +76,8 @@ public sealed class CoinBehavior : Component
 
         CoinShadow.Active = false;
         ViewSpriteRenderer.SortingLayer = TopSortingLayer;
-        Play(QuorvexTween.Move(SceneObject, targetPosition, FlightTime, isLocal: false), QuorvexEaseType.EaseInSine)
-            ?.SetOnComplete(() => Arrive(coinValue));
+        var flight = QuorvexTween.Move(SceneObject, targetPosition, FlightTime);
+        Play(flight?.SetOnComplete(() => Arrive(coinValue)), QuorvexEaseType.EaseInSine);
     }
 
     private void Arrive(double coinValue)

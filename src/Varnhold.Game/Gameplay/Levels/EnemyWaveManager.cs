@@ -30,7 +30,8 @@ public sealed class EnemyWaveManager : Singleton<EnemyWaveManager>
         }
 
         var tables = GameDataManager.Me;
-        var level = tables.GetLevelById(tables.GetLevelIdForLevelNumber(DataManager.Me.GetCurrentLevel(), LevelManager.Me.CurrentWorld));
+        string? levelId = tables.GetLevelIdForLevelNumber(DataManager.Me.GetCurrentLevel(), LevelManager.Me.CurrentWorld);
+        var level = tables.GetLevelById(levelId);
         Unload();
         foreach (string waveId in level.WaveIds ?? [])
         {
@@ -69,7 +70,8 @@ public sealed class EnemyWaveManager : Singleton<EnemyWaveManager>
             foreach (var enemy in enemies)
             {
                 yield return Wait.Seconds(enemy.SpawnDelay);
-                unitManager.SpawnEnemyUnit(GameDataManager.Me.GetUnitById(LevelManager.GetUnitIdForType(levelData, enemy.UnitType)));
+                string? unitId = LevelManager.GetUnitIdForType(levelData, enemy.UnitType);
+                unitManager.SpawnEnemyUnit(GameDataManager.Me.GetUnitById(unitId));
             }
         }
 

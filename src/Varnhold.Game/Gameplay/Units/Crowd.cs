@@ -32,7 +32,7 @@ public sealed class Crowd
         Count++;
     }
 
-    /// <summary>The index, within a range, of the position nearest to x along the lane: the first of equals, or -1 of none.</summary>
+    /// <summary>The index in a range whose position is nearest to x: the first of equals, or -1 of none.</summary>
     public int NearestAlongLane(float x, Range among)
     {
         var (first, count) = among.GetOffsetAndLength(Count);

@@ -52,7 +52,8 @@ internal sealed class Lane
         for (int i = 0; i < pushes.Length; i++)
         {
             var unit = fighters[i];
-            unit.Movement.ApplyFlockingForce(new Vector3(0, pushes[i], 0), CalculateSeekForce(unit, unit.Movement.GetCurrentTarget()));
+            var seek = CalculateSeekForce(unit, unit.Movement.GetCurrentTarget());
+            unit.Movement.ApplyFlockingForce(new Vector3(0, pushes[i], 0), seek);
         }
 
         // The movement step comes next.

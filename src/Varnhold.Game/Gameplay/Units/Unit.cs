@@ -53,7 +53,8 @@ public sealed class Unit : Component
 
     public int FacingInt => (int)facing;
 
-    public static bool IsUnitAlive([NotNullWhen(true)] Unit? unit) => unit is { SceneObject.IsActiveInScene: true, IsDead: false };
+    public static bool IsUnitAlive([NotNullWhen(true)] Unit? unit) =>
+        unit is { SceneObject.IsActiveInScene: true, IsDead: false };
 
     /// <summary>The factor on the enemies' health and attack, to two decimals. It is infinite from world 464 on.</summary>
     public static float GetEnemyMultiplierForWorld(int worldNumber) => worldNumber switch

@@ -79,7 +79,7 @@ public sealed partial class UnitView : Component
 
         double sinceFlash = Time.Now - spriteFlashSetTime;
         if (sinceFlash <= TotalSpriteFlashTime + SettleTime)
-            SetFlashAmount(1 - Math.Clamp(Easing.EaseInOut(Progress(sinceFlash, TotalSpriteFlashTime), SpriteFlashEasingType), 0, 1));
+            UpdateFlash(sinceFlash);
 
         if (spriteMoveSetTime is { } sinkingStart)
             UpdateSinking(Time.Now - sinkingStart);
@@ -105,9 +105,14 @@ public sealed partial class UnitView : Component
     private void UpdatePulse(double elapsed)
     {
         float progress = Progress(elapsed, TotalSpriteScaleTime);
-        float eased = UseCurveForEasing ? SpriteScaleCurve.Evaluate(progress) : Easing.EaseInOut(progress, SpriteScaleEasingType);
+        float eased = UseCurveForEasing
+            ? SpriteScaleCurve.Evaluate(progress)
+            : Easing.EaseInOut(progress, SpriteScaleEasingType);
         SetScale(Vector2.Lerp(targetSpriteScale, Vector2.One, eased));
     }
+
+    private void UpdateFlash(double elapsed) =>
+        SetFlashAmount(1 - Math.Clamp(Easing.EaseInOut(Progress(elapsed, TotalSpriteFlashTime), SpriteFlashEasingType), 0, 1));
 
     private void UpdateBob()
     {
