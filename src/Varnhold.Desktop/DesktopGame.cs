@@ -8,12 +8,15 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
 {
     private const string IconAddress = "ui/pictures#app-icon";
 
+    private static readonly TimeSpan CloudTimeout = TimeSpan.FromSeconds(10);
+
     /// <summary>Plays until the window is closed. Returns false when a failure ended it, which is then in the log.</summary>
     public bool Run()
     {
         log.Write(LogLevel.Information, $"{CrashReport.VersionAndSystem}; {display.DriverName}; {Screen.Width}x{Screen.Height}");
         using var signals = new StopSignals();
-        using var stage = StartStage();
+        using var cloudWork = new BackgroundQueue(CloudTimeout);
+        using var stage = StartStage(cloudWork);
         try
         {
             Loop(stage, signals);
@@ -33,7 +36,7 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
             Log.Warning($"Cannot open {address}: {SDL_GetError()}");
     }
 
-    private Stage StartStage()
+    private Stage StartStage(BackgroundQueue cloudWork)
     {
         var host = new Host
         {
@@ -47,7 +50,8 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
             Display = display,
             IsDevelopment = options.IsDevelopment,
         };
-        return VarnholdGame.Start(host, GameSettings.Load(host));
+        var settings = GameSettings.Load(host);
+        return VarnholdGame.Start(host, settings, DesktopServices.Create(host, settings, cloudWork.Run));
     }
 
     private void Loop(Stage stage, StopSignals signals)

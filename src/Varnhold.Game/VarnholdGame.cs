@@ -1,6 +1,7 @@
 using Varnhold.Game.Composition;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
+using Varnhold.Game.Online;
 
 namespace Varnhold.Game;
 
@@ -14,14 +15,15 @@ public static class VarnholdGame
     /// <summary>Builds the scene. The start-up begins with the stage's first frame.</summary>
     /// <param name="host">What lies outside the engine.</param>
     /// <param name="settings">The shipped settings with the player's overrides.</param>
+    /// <param name="online">The platform's cloud, game services, advertisements and store.</param>
     /// <param name="assets">Stands in for the game's own <see cref="TemplateCatalog"/>, usually by wrapping it.</param>
-    public static Stage Start(Host host, GameSettings settings, IAssetSource? assets = null)
+    public static Stage Start(Host host, GameSettings settings, OnlineServices online, IAssetSource? assets = null)
     {
         var stage = new Stage(host, assets ?? new TemplateCatalog(), SortingLayers.BackToFront);
         try
         {
             GameSettings.Current = settings;
-            stage.Add(MainScene.Build());
+            stage.Add(MainScene.Build(online));
             return stage;
         }
         catch

@@ -1,15 +1,17 @@
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
+using Varnhold.Game.Online;
 
 namespace Varnhold.Game.Composition;
 
 /// <summary>The game's one scene.</summary>
 internal static class MainScene
 {
-    public static SceneObject[] Build()
+    public static SceneObject[] Build(OnlineServices online)
     {
-        var canvas = Interface();
-        return [MainCamera(), Managers(canvas), canvas];
+        var ratingDialog = RatingDialogLayout.Build();
+        var canvas = Interface(ratingDialog);
+        return [MainCamera(), Managers(canvas, online, ratingDialog), canvas];
     }
 
     private static SceneObject MainCamera() => new("Main Camera")
@@ -22,7 +24,7 @@ internal static class MainScene
         },
     };
 
-    private static SceneObject Managers(Canvas canvas) => new("Managers")
+    private static SceneObject Managers(Canvas canvas, OnlineServices online, UIRatingDialog ratingDialog) => new("Managers")
     {
         Children =
         {
@@ -46,11 +48,12 @@ internal static class MainScene
             Manager(new DailyGoalManager()),
 
             // Online
+            OnlineManagers.Build(online, ratingDialog),
         },
     };
 
     /// <summary>The interface's layers, from bottom to top.</summary>
-    private static Canvas Interface() => new("UICanvas")
+    private static Canvas Interface(UIRatingDialog ratingDialog) => new("UICanvas")
     {
         Children =
         {
@@ -61,6 +64,7 @@ internal static class MainScene
             TutorialLayout.Build(),
 
             // Rating dialog
+            ratingDialog.SceneObject,
 
             // Fader
             CoverLayout.Build(),
@@ -69,8 +73,10 @@ internal static class MainScene
             AgePopupLayout.Build(),
 
             // Debug panel
+            DebugPanelLayout.Build(),
 
             // Advertisement
+            AdInterludeLayout.Build(),
         },
     };
 

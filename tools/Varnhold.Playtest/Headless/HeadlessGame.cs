@@ -84,9 +84,16 @@ public sealed partial class HeadlessGame : IDisposable
     public static HeadlessGame Start(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
-        return new HeadlessGame(
-            options,
-            host => VarnholdGame.Start(host, options.Settings(GameSettings.Load(host)), options.Assets(new TemplateCatalog())));
+        return new HeadlessGame(options, host =>
+        {
+            var settings = options.Settings(GameSettings.Load(host));
+            var online = DesktopServices.Create(host, settings, options.CloudWork) with
+            {
+                DeviceId = "headless",
+                NewGuid = () => new Guid(options.Seed, 0, 0, new byte[8]),
+            };
+            return VarnholdGame.Start(host, settings, options.Online(online), options.Assets(new TemplateCatalog()));
+        });
     }
 
     /// <summary>A stage with nothing on it, for trying something out of its context.</summary>

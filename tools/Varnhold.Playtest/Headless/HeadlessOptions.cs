@@ -1,4 +1,5 @@
 using Varnhold.Game.Foundation;
+using Varnhold.Game.Online;
 
 namespace Varnhold.Playtest;
 
@@ -26,6 +27,16 @@ public sealed record HeadlessOptions
 
     /// <summary>Wraps the data folder, usually in <see cref="UnreliableFiles"/>.</summary>
     public Func<IFileStore, IFileStore> FileStore { get; init; } = static files => files;
+
+    /// <summary>Swaps or wraps any of the desktop's online services.</summary>
+    public Func<OnlineServices, OnlineServices> Online { get; init; } = static services => services;
+
+    /// <summary>Does the cloud's file work. By default that is done at once, so that its answers come in a known frame.</summary>
+    public Func<Action, Task> CloudWork { get; init; } = static work =>
+    {
+        work();
+        return Task.CompletedTask;
+    };
 
     public bool IsDevelopment { get; init; }
 

@@ -27,6 +27,29 @@ public sealed record GameSettings
     /// <summary>Empty when the game is in no store.</summary>
     public required string StorePageUrl { get; init; }
 
+    /// <summary>An existing folder that holds the cloud accounts. When empty, the game keeps one within its data folder.</summary>
+    public required string CloudFolder { get; init; }
+
+    /// <summary>The custom id to sign in with, which is that account's only credential. When empty, one is made up.</summary>
+    public required string CloudAccountId { get; init; }
+
+    /// <summary>Keeps this game's accounts apart from others in the same cloud.</summary>
+    public required string CloudTitleId { get; init; }
+
+    /// <summary>Whether the player signs in through the game services instead of by custom id.</summary>
+    public required bool UseGameServices { get; init; }
+
+    /// <summary>Who is signed in to the desktop's stand-in for the game services. When empty, nobody is.</summary>
+    public required string GameServicesPlayerId { get; init; }
+
+    /// <summary>The ad mediation's application key.</summary>
+    public required string AndroidAppKey { get; init; }
+
+    public required string RewardedAdUnitIdAndroid { get; init; }
+
+    /// <summary>The metadata key by which one further ad network learns that the player is a child.</summary>
+    public required string ChildDirectedMetadataKey { get; init; }
+
     public static GameSettings Load(Host host)
     {
         string shipped = host.Content.ReadText(FileName) ?? throw new FileNotFoundException($"The game's {FileName} is missing.");

@@ -1,3 +1,5 @@
+using Varnhold.Game.UI;
+
 namespace Varnhold.Game.Foundation;
 
 /// <summary>Small functions that the whole game uses.</summary>
@@ -21,9 +23,7 @@ public static partial class Utils
     }
 
     /// <summary>Adds a line to the debug panel's console. Without a panel the line is dropped.</summary>
-    public static void ConsoleLog(string text)
-    {
-    }
+    public static void ConsoleLog(string text) => UIPopupGlobalDebugButtons.MeOrNull?.LogToConsole(text);
 
     /// <summary>Calls the action on each element by index, so the action may change the list.</summary>
     public static void For<T>(this IReadOnlyList<T> list, Action<T> action)

@@ -79,12 +79,16 @@ public sealed partial class GameStateManager : Singleton<GameStateManager>
     /// <summary>Has the managers read the saved record again, after a cloud copy replaced it.</summary>
     public void HandleSyncFromCloud()
     {
+        HandleRecordReplaced();
         if (CardManager.Me.IsInitialized)
-        {
-            CardManager.Me.Initialize();
             Utils.ConsoleLog("HandleSyncFromCloud: CardManager initialized");
-        }
+    }
 
+    /// <summary>Has the managers let go of the old record, and brings a menu that shows it up to date.</summary>
+    public void HandleRecordReplaced()
+    {
+        if (CardManager.Me.IsInitialized)
+            CardManager.Me.Initialize();
         if (LevelManager.Me.IsInitialized)
             LevelManager.Me.Initialize();
         TutorialManager.Me.Initialize();

@@ -1,0 +1,107 @@
+using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
+
+namespace Varnhold.Game.UI;
+
+public sealed partial class UIPopupGlobalDebugButtons
+{
+    private static DataManager Data => DataManager.Me;
+
+    public void ButtonLoadDataClicked()
+    {
+        Data.LoadData();
+        string raw = DataManager.DebugGetRawSaveData();
+        GameStateManager.Me.HandleRecordReplaced();
+        Report("Save data loaded");
+        try
+        {
+            LogToConsole(SaveFormat.Decode(raw));
+        }
+        catch (FormatException)
+        {
+            LogToConsole("Data not in Base64 format, displaying raw data:");
+            LogToConsole(raw);
+        }
+    }
+
+    public void ButtonLoadRawDataClicked()
+    {
+        Report("Raw data loaded");
+        LogToConsole(DataManager.DebugGetRawSaveData());
+    }
+
+    public void ButtonResetSaveDataClicked()
+    {
+        Data.DebugResetSaveData();
+        GameStateManager.Me.HandleRecordReplaced();
+        Report("Save data reset");
+        LogToConsole(Data.GetSaveDataJson());
+    }
+
+    public void ButtonResetDevicePreferencesClicked()
+    {
+        Preferences.Current.DeleteAll();
+        Preferences.Current.Save();
+        Report("Stored preferences reset");
+    }
+
+    public void ButtonGet100CoinsClicked() => GiveCoins(100);
+
+    public void ButtonGet1000CoinsClicked() => GiveCoins(1000);
+
+    public void ButtonResetCoinsClicked()
+    {
+        Data.DebugResetCoins();
+        Report("Coins reset");
+    }
+
+    public void ButtonGet100GemsClicked() => GiveGems(100);
+
+    public void ButtonGet1000GemsClicked() => GiveGems(1000);
+
+    public void ButtonResetGemsClicked()
+    {
+        Data.DebugResetGems();
+        Report("Gems reset");
+    }
+
+    public void ButtonUnlockUnit2Clicked() => UnlockUnit(2);
+
+    public void ButtonUnlockUnit3Clicked() => UnlockUnit(3);
+
+    public void ButtonResetUnitUnlocksClicked()
+    {
+        Data.ResetUnitUnlocks();
+        Report("Unit unlocks reset");
+    }
+
+    public void ButtonGetAllCardsClicked()
+    {
+        CardManager.Me.DebugPurchaseAllCards();
+        Report("All cards purchased");
+    }
+
+    public void ButtonResetCardsClicked()
+    {
+        CardManager.Me.DebugResetCards();
+        Report("Cards reset");
+    }
+
+    private void GiveCoins(int amount)
+    {
+        Data.AddCoins(amount);
+        Report($"Added {amount} coins");
+    }
+
+    private void GiveGems(int amount)
+    {
+        Data.AddGems(amount);
+        Report($"Added {amount} gems");
+    }
+
+    private void UnlockUnit(int number)
+    {
+        Data.UnlockUnit(number);
+        Report($"Unit {number} unlocked");
+    }
+}
