@@ -8,6 +8,8 @@ public sealed partial class GameManager : Singleton<GameManager>
 {
     private const int FrameRate = 60;
 
+    private bool wasPausedBeforeAd;
+
     public SceneObject? UICanvas { get; init; }
 
     public bool HasPlayerWon { get; set; }
@@ -48,9 +50,18 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public void UnPauseGame() => SetPaused(false);
 
-    public void AdStarted() => PauseGame();
+    public void AdStarted()
+    {
+        wasPausedBeforeAd = IsPaused;
+        PauseGame();
+    }
 
-    public void AdEnded() => UnPauseGame();
+    /// <summary>A pause that was there before the advertisement is left to whoever began it.</summary>
+    public void AdEnded()
+    {
+        if (!wasPausedBeforeAd)
+            UnPauseGame();
+    }
 
     public void CollectBattleCoinsAndExitBattle()
     {

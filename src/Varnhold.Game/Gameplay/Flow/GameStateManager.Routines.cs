@@ -61,6 +61,30 @@ public sealed partial class GameStateManager
         TutorialManager.Me.CheckBattleOverTutorialSteps();
     }
 
+    /// <summary>Puts another record's world behind the menu without closing the popups over it.</summary>
+    private void RefreshMenu()
+    {
+        if (stateRoutine is { IsRunning: true })
+            RunStateRoutine();
+        else
+            stateRoutine = StartRoutine(RefreshMenuRoutine());
+    }
+
+    private IEnumerator<Wait> RefreshMenuRoutine()
+    {
+        UnloadAllManagers();
+        LevelManager.Me.LoadWorld();
+        LevelManager.Me.LoadLevelData();
+        UIMainMenu.Me.Refresh();
+        UIManager.Me.ShowTopBar(animate: false);
+        TutorialManager.Me.CheckMenuTutorialSteps();
+        foreach (var wait in BuildLevel().Concat(BuildBases()))
+            yield return wait;
+
+        if (isCovered)
+            Uncover();
+    }
+
     private IEnumerable<Wait> BuildMenu()
     {
         LevelManager.Me.LoadWorld();

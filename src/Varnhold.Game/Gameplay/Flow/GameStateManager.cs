@@ -1,4 +1,5 @@
 using Varnhold.Game.Foundation;
+using Varnhold.Game.Online;
 using Varnhold.Game.UI;
 
 namespace Varnhold.Game.Gameplay;
@@ -21,6 +22,10 @@ public sealed partial class GameStateManager : Singleton<GameStateManager>
     {
         if (newState == CurrentState)
             return;
+
+        // A cloud record that came during the battle has waited for this, and the next state is built from it.
+        if (IsOnBattlefield && newState is not (GameState.Battle or GameState.BattleOver))
+            PlayFabManager.MeOrNull?.GetLoginProvider()?.ResumeDeferredSync();
 
         Log.Info($"Changing state from {CurrentState} to {newState}");
         CurrentState = newState;
@@ -93,6 +98,8 @@ public sealed partial class GameStateManager : Singleton<GameStateManager>
             LevelManager.Me.Initialize();
         TutorialManager.Me.Initialize();
         DailyGoalManager.Me.Initialize();
+        if (CurrentState is GameState.Menu or GameState.TravelToNextWorld)
+            RefreshMenu();
     }
 
     protected override void OnStart() => ChangeState(GameState.Init);

@@ -11,7 +11,7 @@ public sealed partial class UIPopupGlobalDebugButtons
     {
         Data.LoadData();
         string raw = DataManager.DebugGetRawSaveData();
-        GameStateManager.Me.HandleRecordReplaced();
+        AdoptRecord();
         Report("Save data loaded");
         try
         {
@@ -33,7 +33,7 @@ public sealed partial class UIPopupGlobalDebugButtons
     public void ButtonResetSaveDataClicked()
     {
         Data.DebugResetSaveData();
-        GameStateManager.Me.HandleRecordReplaced();
+        AdoptRecord();
         Report("Save data reset");
         LogToConsole(Data.GetSaveDataJson());
     }
@@ -85,6 +85,13 @@ public sealed partial class UIPopupGlobalDebugButtons
     {
         CardManager.Me.DebugResetCards();
         Report("Cards reset");
+    }
+
+    /// <summary>Whoever still held the old record would go on writing into it.</summary>
+    private static void AdoptRecord()
+    {
+        GameStateManager.Me.HandleRecordReplaced();
+        UIMainMenu.Me.CardsScreen.ResetCardsUI();
     }
 
     private void GiveCoins(int amount)

@@ -20,6 +20,22 @@ public sealed class UIMainMenu : UIScreenBase<UIMainMenu>
 
     public void SetCurrentScreen(UIMainScreenBase screen) => CurrentScreen = screen;
 
+    /// <summary>Shows a record that has replaced the one on show. The settings and account popups stay open.</summary>
+    public void Refresh()
+    {
+        if (BattleScreen.SceneObject.Active || SettingsScreen.SceneObject.Active)
+        {
+            ToggleGroup.DisableAllButtons(UIMainMenuToggleGroup.DUNGEONS_BUTTON_INDEX);
+            BattleScreen.RefreshUI();
+        }
+        else
+        {
+            OnScreenShown();
+        }
+
+        ToggleGroup.ShowRedCircleOnUpgradesToggle(GameManager.Me.CanEvolveOrGoToNextWorld());
+    }
+
     public override void OnScreenShown()
     {
         base.OnScreenShown();
