@@ -45,7 +45,7 @@ public sealed partial class DataManager() : Singleton<DataManager>(DuplicateRule
 
     protected override void LateUpdate()
     {
-        if (isInitialized && GameManager.MeOrNull is not { isPaused: true })
+        if (isInitialized && GameManager.MeOrNull is not { IsPaused: true })
             gameData.timePlayed += Time.Delta;
 
         if (nextGameSaveTime > 0 && Time.Now >= nextGameSaveTime)

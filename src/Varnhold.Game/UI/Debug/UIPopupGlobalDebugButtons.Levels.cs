@@ -1,4 +1,3 @@
-using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
 
 namespace Varnhold.Game.UI;

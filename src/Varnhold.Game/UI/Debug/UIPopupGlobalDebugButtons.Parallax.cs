@@ -9,7 +9,7 @@ public sealed partial class UIPopupGlobalDebugButtons
         var sensors = Host.Current.Sensors;
         Report(
             $"IsGyroAvailable: {sensors.HasGyroscope}, GyroEnabled: {sensors.IsGyroscopeEnabled}, "
-            + $"UseTouchInsteadOfGyro: {ParallaxBackgroundManager.MeOrNull?.useTouchInsteadOfGyro.ToString() ?? "null"}");
+            + $"UseTouchInsteadOfGyro: {ParallaxBackgroundManager.MeOrNull?.UseTouchInsteadOfGyro.ToString() ?? "null"}");
     }
 
     public void ButtonToggleTouchDebugModeClicked() => WithParallax(static parallax =>
@@ -32,8 +32,8 @@ public sealed partial class UIPopupGlobalDebugButtons
 
     public void ButtonSetSensitivityClicked() => WithParallax(static parallax =>
     {
-        parallax.sensitivity = parallax.sensitivity switch { < 2.1f => 5, < 5.1f => 10, _ => 2 };
-        return $"Sensitivity set to {parallax.sensitivity}";
+        parallax.SetSensitivity(parallax.Sensitivity switch { < 2.1f => 5, < 5.1f => 10, _ => 2 });
+        return $"Sensitivity set to {parallax.Sensitivity}";
     });
 
     public void ButtonSetUseAccelerometerClicked() =>
@@ -48,8 +48,11 @@ public sealed partial class UIPopupGlobalDebugButtons
     public void ButtonTiltYToggleClicked() =>
         WithParallax(static parallax => $"UseTiltY set to {parallax.UseTiltY ^= true}");
 
-    public void ButtonEnableCameraParallaxClicked() =>
-        WithParallax(static parallax => $"MoveCameraWithParallax set to {parallax.moveCameraWithParallax ^= true}");
+    public void ButtonEnableCameraParallaxClicked() => WithParallax(static parallax =>
+    {
+        parallax.SetMoveCameraWithParallax(!parallax.MoveCameraWithParallax);
+        return $"MoveCameraWithParallax set to {parallax.MoveCameraWithParallax}";
+    });
 
     /// <summary>Makes a change and reports what that returns.</summary>
     private void WithParallax(Func<ParallaxBackgroundManager, string> change) =>
