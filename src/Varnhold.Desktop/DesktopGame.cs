@@ -15,7 +15,7 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
     {
         log.Write(LogLevel.Information, $"{CrashReport.VersionAndSystem}; {display.DriverName}; {Screen.Width}x{Screen.Height}");
         using var signals = new StopSignals();
-        using var cloudWork = new BackgroundQueue(CloudTimeout);
+        using var cloudWork = new BackgroundWork(CloudTimeout);
         using var stage = StartStage(cloudWork);
         try
         {
@@ -36,7 +36,7 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
             Log.Warning($"Cannot open {address}: {SDL_GetError()}");
     }
 
-    private Stage StartStage(BackgroundQueue cloudWork)
+    private Stage StartStage(BackgroundWork cloudWork)
     {
         var host = new Host
         {

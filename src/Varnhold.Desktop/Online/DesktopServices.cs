@@ -10,7 +10,7 @@ public static class DesktopServices
 
     /// <param name="host">Gives the data folder, against which a relative cloud folder is resolved.</param>
     /// <param name="settings">Name the cloud folder and the stand-in's player.</param>
-    /// <param name="runFileWork">Does the cloud's file work, usually in a <see cref="BackgroundQueue"/>.</param>
+    /// <param name="runFileWork">Does the cloud's file work, usually in a <see cref="BackgroundWork"/>.</param>
     public static OnlineServices Create(Host host, GameSettings settings, Func<Action, Task> runFileWork)
     {
         if (settings.CloudAccountId.Length > 0)

@@ -2,7 +2,7 @@ namespace Varnhold.Desktop;
 
 /// <summary>Runs slow work away from the game's thread, one piece after another.</summary>
 /// <param name="timeout">How long a caller waits for its piece. A folder on a dead network may never answer.</param>
-public sealed class BackgroundQueue(TimeSpan timeout) : IDisposable
+public sealed class BackgroundWork(TimeSpan timeout) : IDisposable
 {
     private static readonly TimeSpan ClosingGrace = TimeSpan.FromSeconds(2);
 
