@@ -1,0 +1,56 @@
+using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
+
+namespace Varnhold.Game.Composition;
+
+/// <summary>Units and holds as widgets, each fitted to a square. Its <see cref="Livery"/> can show a portrait as the enemy's.</summary>
+internal static class PortraitTemplates
+{
+    private const string HoldPrefix = "Hold";
+    private const float UnitSize = 120;
+    private const float HoldSize = 220;
+
+    public static Template? Find(WorldArt world, string name)
+    {
+        if (world.Units.TryGetValue(name, out var unit))
+        {
+            var figure = Figure.Of(world, unit);
+            var armed = figure with { Limbs = [.. figure.Limbs, new(unit.Weapon, unit.Hand, Swing: 2, Rate: 0.4f, Idle: true, Front: true)] };
+            return new(() => Build(armed, UnitSize, world.Rigs[unit.Rig].Shadow / Art.UnitsPerWorldUnit));
+        }
+
+        return name.StartsWith(HoldPrefix, StringComparison.Ordinal) && world.Holds.TryGetValue(name[HoldPrefix.Length..], out var hold)
+            ? new(() => Build(Figure.Of(world, hold), HoldSize, world.BoundsOf(hold.Body).Width))
+            : null;
+    }
+
+    private static Widget Build(Figure figure, float size, float shadowWidth)
+    {
+        var shadow = new Vector2(shadowWidth, MathF.Sqrt(shadowWidth) / 4);
+        var bounds = figure.Bounds.Union(new Rect(-shadow / 2, shadow / 2));
+        float scale = size / Math.Max(bounds.Width, bounds.Height);
+        var (feet, livery) = (-bounds.Center * scale, new Livery());
+        var portrait = new Widget("Portrait")
+        {
+            SizeDelta = new Vector2(size),
+            Children =
+            {
+                new Widget("Figure").As(out var mirrored)
+                    .Containing(new Image("Shadow") { Sprite = Art.Canvas("effects#shadow"), AnchoredPosition = feet, SizeDelta = shadow * scale })
+                    .Containing(figure.Parts((address, at) => Part(address, feet + (at * scale), scale, livery), out var limbs)),
+            },
+            Components = { livery, new Gait(limbs) },
+        };
+        livery.Add(side => mirrored.LocalScale = Vector3.One.MultX(side == UnitFaction.Enemy ? -1 : 1));
+        return portrait;
+    }
+
+    private static Image Part(string address, Vector2 at, float scale, Livery livery)
+    {
+        float artScale = scale / Art.UnitsPerWorldUnit;
+        var bounds = Art.Find(address).Bounds;
+        var part = new Image(address) { AnchoredPosition = at, SizeDelta = bounds.Size * artScale, Pivot = -bounds.Min / bounds.Size };
+        livery.Add(side => part.Sprite = Art.Canvas(address, artScale, Field.PaletteOf(side)));
+        return part;
+    }
+}
