@@ -11,7 +11,7 @@ internal static class MainScene
     {
         var ratingDialog = RatingDialogLayout.Build();
         var canvas = Interface(ratingDialog);
-        return [MainCamera(), Managers(canvas, online, ratingDialog), canvas];
+        return [MainCamera(), Managers(canvas, online, ratingDialog), BackdropLayout.Build(), canvas];
     }
 
     private static SceneObject MainCamera() => new("Main Camera")

@@ -34,6 +34,8 @@ internal sealed partial class WorldArtFormat : JsonSerializerContext
     private sealed class ColorReader : Reader<Color>
     {
         public override Color Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            Color.TryParse(reader.GetString(), out var color) ? color : throw new JsonException("A colour is written #rrggbb.");
+            Engine.Graphics.Color.TryParse(reader.GetString(), out var color)
+                ? color
+                : throw new JsonException("A colour is written #rrggbb.");
     }
 }

@@ -108,6 +108,20 @@ public sealed class LevelManager : Singleton<LevelManager>
         CreateLevel(CurrentLevel.LevelPrefab, ++_levelCreationCounter).Forget();
     }
 
+    /// <summary>Replaces the level object with that of the current level once it is loaded, so that the lane is never bare.</summary>
+    public async Task SwapLevelObject()
+    {
+        var (address, request) = (CurrentLevel.LevelPrefab, _levelCreationCounter);
+        var level = await ObjectPoolManager.Me.GetFromPool(address ?? "");
+        if (level is null)
+            return;
+
+        bool isWanted = address == CurrentLevel.LevelPrefab && request == _levelCreationCounter && IsLevelObjectLoaded;
+        ObjectPoolManager.Me.ReturnToPool(isWanted ? LevelObject : level);
+        if (isWanted)
+            LevelObject = level;
+    }
+
     public void Unload()
     {
         if (LevelObject.Exists())

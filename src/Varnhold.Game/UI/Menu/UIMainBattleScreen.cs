@@ -76,5 +76,6 @@ public sealed class UIMainBattleScreen : UIMainScreenBase
     {
         DataManager.Me.SetCurrentLevel(level);
         RefreshUI();
+        LevelManager.Me.SwapLevelObject().Forget();
     }
 }

@@ -1,4 +1,5 @@
 using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
 
 namespace Varnhold.Game.UI;
 
@@ -16,7 +17,7 @@ internal sealed class PortraitSlot(SceneObject parent)
     }
 
     /// <returns>Whether the portrait arrived and is shown.</returns>
-    public async Task<bool> Show(string? address)
+    public async Task<bool> Show(string? address, UnitFaction side = UnitFaction.Player)
     {
         Clear();
         int request = latestRequest;
@@ -33,6 +34,7 @@ internal sealed class PortraitSlot(SceneObject parent)
             return false;
         }
 
+        portrait.GetComponent<Livery>()?.Wear(side);
         portrait.SetParent(parent);
         (portrait.LocalPosition, portrait.LocalScale, portrait.Rotation) = (Vector3.Zero, Vector3.One, 0);
         return true;

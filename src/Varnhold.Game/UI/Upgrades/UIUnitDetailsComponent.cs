@@ -54,7 +54,7 @@ public sealed class UIUnitDetailsComponent : Component
         FoodCostText?.Text = $"{unitData.FoodCost}";
         AttackText?.Text = Utils.FormatNumber(unitData.Attack * (isPlayer ? CardManager.Me.TotalAttackMultiplier : 1));
         HealthText?.Text = Utils.FormatNumber(unitData.Health * (isPlayer ? CardManager.Me.TotalHealthMultiplier : 1));
-        Portrait.Show(unitData.PortraitPrefabAddress).Forget();
+        Portrait.Show(unitData.PortraitPrefabAddress, isPlayer ? UnitFaction.Player : UnitFaction.Enemy).Forget();
         UpdateUnlockUI();
         ImageMask?.Enabled = maskEnabled;
     }
