@@ -22,7 +22,7 @@ internal static partial class DebugPanelLayout
                 Ui.Plate(Theme.Night, At.Fill(14, 80, 14, 88)).Containing(
                     new ScrollView("Buttons", new Widget("List").As(out var list)) { Placement = At.Fill(6) }.As(out var buttons),
                     new ScrollView("Console", ConsoleLabel().As(out var lines)) { Placement = At.Fill(10) }.As(out var console)),
-                Ui.TextButton("Buttons / Console", Theme.Blue, At.BottomLeft(14, 20, 290, 58)).As(out var toggle),
+                Ui.TextButton("Buttons / Console", Theme.Blue, At.BottomLeft(14, 20, 290, 58)).Named("Toggle").As(out var toggle),
                 Ui.TextButton("Clear", Theme.Orange, At.BottomRight(14, 20, 180, 58)).As(out var clear)).As(out var container));
 
         var panel = new UIPopupGlobalDebugButtons

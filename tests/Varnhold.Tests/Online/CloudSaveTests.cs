@@ -1,0 +1,265 @@
+using Varnhold.Desktop;
+using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
+using Varnhold.Game.Online;
+using Varnhold.Game.UI;
+
+namespace Varnhold.Tests.Online;
+
+public sealed class CloudSaveTests : IDisposable
+{
+    private const string AccountId = "../../secret-7f3a";
+
+    private readonly TemporaryFolder cloud = new();
+
+    private static string Console => UIPopupGlobalDebugButtons.Me.ConsoleContent;
+
+    private string[] CloudFiles => Directory.GetFiles(cloud.Path, "*", SearchOption.AllDirectories);
+
+    private GameData CloudRecord => DataManager.Me.GetGameDataFromJson(File.ReadAllText(Assert.Single(CloudFiles)))!;
+
+    public void Dispose() => cloud.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ProgressTravelsBetweenTwoComputersAndTheOneAheadWins(bool useGameServices)
+    {
+        using var first = new TemporaryFolder();
+        using (var game = HeadlessGame.Start(Computer(world: 2, useGameServices) with { Folder = first.Path }))
+        {
+            game.ConnectAccount();
+            Assert.True(game.Shows("Connected"));
+            Assert.False(game.Shows("RestartPopup"));
+        }
+
+        using (var game = HeadlessGame.Start(Computer(world: 1, useGameServices)))
+        {
+            game.ConnectAccount();
+            Assert.Equal("world_2", LevelManager.Me.CurrentWorld.id);
+            Restart(game);
+            Assert.Equal(2, DataManager.Me.GetCurrentWorld());
+        }
+
+        Upload(world: 3, useGameServices);
+        using var again = HeadlessGame.Start(Computer(world: 2, useGameServices) with { Folder = first.Path, Files = [] });
+        again.ReachMenu();
+
+        Assert.Equal("world_3", LevelManager.Me.CurrentWorld.id);
+        Assert.Empty(again.Errors);
+    }
+
+    [Fact]
+    public void UploadsAreAMinuteApartAndASkippedOneIsNotQueued()
+    {
+        using var game = HeadlessGame.Start(Computer(world: 1));
+        game.ConnectAccount();
+        double coins = CloudRecord.coins;
+
+        game.Run(55);
+        DataManager.Me.AddCoins(5);
+        game.Run(10);
+        Assert.Equal(coins, CloudRecord.coins);
+
+        DataManager.Me.AddCoins(5);
+        Assert.Equal(coins + 10, CloudRecord.coins);
+    }
+
+    [Theory]
+    [InlineData("Logout", "Log Out", 1)]
+    [InlineData("Delete", "Delete Account", 0)]
+    public void LeavingTheAccountTakesThreeSecondsAndKeepsTheLocalRecord(string button, string caption, int cloudFiles)
+    {
+        using var game = HeadlessGame.Start(Computer(world: 2));
+        game.ConnectAccount();
+
+        game.Open(button, "Confirm");
+        Assert.True(PlayFabManager.Me.IsAccountConnected());
+        game.Run(1.2);
+        Assert.Contains(game.Find("Confirm").SelfAndDescendants(), node => node is Label label && label.Text == caption);
+        game.Open("Confirm");
+        Restart(game);
+        game.ReachSettings();
+
+        Assert.True(game.Shows("Cloud Save: Off"));
+        Assert.Equal(cloudFiles, CloudFiles.Length);
+        Assert.Equal(2, DataManager.Me.GetCurrentWorld());
+    }
+
+    [Fact]
+    public void ARecordThatComesLateRefreshesTheMenu()
+    {
+        Upload(world: 3);
+        var answer = new TaskCompletionSource();
+        using var game = HeadlessGame.Start(Slow(Connected(Computer(world: 1)), answer.Task) with { Files = [] });
+        game.ReachMenu();
+        Assert.False(game.Find<Toggle>("Cards tab").IsOperable);
+
+        answer.SetResult();
+        game.Run(1);
+
+        Assert.Equal("world_3", LevelManager.Me.CurrentWorld.id);
+        Assert.True(LevelManager.Me.IsLevelObjectLoaded && UnitManager.Me.HasLoadedBases);
+        Assert.True(game.Shows("333"));
+        Assert.True(game.Find<Toggle>("Cards tab").IsOperable);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ARecordThatComesInABattleWaitsForTheMenuAndIsNeitherCreditedNorOverwritten()
+    {
+        Upload(world: 3);
+        var answer = new TaskCompletionSource();
+        using var game = HeadlessGame.Start(Slow(Connected(Computer(world: 2)), answer.Task));
+        game.ReachBattle();
+
+        answer.SetResult();
+        game.EndBattle(UnitFaction.Enemy);
+        Assert.Equal(2, DataManager.Me.GetCurrentWorld());
+        game.Open("Collect");
+        game.ReachMenu();
+
+        Assert.Equal("world_3", LevelManager.Me.CurrentWorld.id);
+        Assert.Equal(0, DataManager.Me.GetMaxLevelWon());
+        Assert.Equal(3, CloudRecord.currentWorld);
+    }
+
+    [Theory]
+    [InlineData("the folder", true)]
+    [InlineData("its contents", true)]
+    [InlineData("the account", false)]
+    public void OnlyAMissingAccountDisconnects(string gone, bool staysConnected)
+    {
+        Upload(world: 2);
+        string account = Path.GetDirectoryName(CloudFiles[0])!;
+        Directory.Delete(gone switch { "the folder" => cloud.Path, "the account" => account, _ => Path.GetDirectoryName(account)! }, true);
+
+        using var game = HeadlessGame.Start(Connected(Computer(world: 1)));
+        game.ReachMenu();
+
+        Assert.Contains("OnLoginFailure", Console);
+        Assert.Equal(staysConnected, PlayFabManager.Me.IsAccountConnected());
+    }
+
+    [Fact]
+    public void ACloudCopyThatDoesNotParseIsReplaced()
+    {
+        Upload(world: 3);
+        File.WriteAllText(CloudFiles[0], "{ broken");
+
+        using var game = HeadlessGame.Start(Computer(world: 1));
+        game.ConnectAccount();
+
+        Assert.Equal(1, CloudRecord.currentWorld);
+    }
+
+    [Theory]
+    [InlineData("Failed to initialize Google Play Games")]
+    [InlineData("ConnectAccount: GPGS not authenticated")]
+    [InlineData("Server auth code is null or empty")]
+    public void AConnectionThatCannotStartFreesTheButton(string line)
+    {
+        var services = new FaultyGameServices(CanActivate: !line.StartsWith('F'), IsAuthenticated: line.StartsWith('S'));
+        using var game = HeadlessGame.Start(Computer(1, useGameServices: true) with { Online = all => all with { GameServices = services } });
+
+        game.ConnectAccount();
+
+        Assert.Contains(line, Console);
+        Assert.True(game.Shows("Sign in with Google Play"));
+        Assert.True(game.Find<Button>("Connect").IsOperable);
+    }
+
+    [Fact]
+    public void AnEmptyCodeEndsTheSilentAttempt()
+    {
+        var options = Connected(Computer(1, useGameServices: true));
+        using var game = HeadlessGame.Start(options with { Online = static all => all with { GameServices = new FaultyGameServices() } });
+
+        game.RunUntil(static () => PlayFabManager.Me.HasFinishedLogin, timeout: 1);
+    }
+
+    [Fact]
+    public void TheAccountIdIsKeptSecretAndNeverBecomesAPath()
+    {
+        var options = Journeys.Veteran();
+        options.Files[GameSettings.FileName] = $$"""{ "cloudAccountId": "{{AccountId}}" }""";
+        using var game = HeadlessGame.Start(options);
+
+        game.ConnectAccount();
+
+        Assert.Contains("Connecting with editor ID: ...7f3a", Console);
+        Assert.DoesNotContain("secret", Console + string.Concat(game.Log));
+        Assert.DoesNotContain("secret", Assert.Single(Directory.GetFiles(game.PathOf("cloud"), "*", SearchOption.AllDirectories)));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(game.PathOf(GameSettings.FileName)));
+    }
+
+    [Fact]
+    public void AFolderThatNeverAnswersEndsInAFailure()
+    {
+        using var unblock = new ManualResetEventSlim();
+        using var work = new BackgroundWork(TimeSpan.FromMilliseconds(50));
+        using var game = HeadlessGame.Start(Computer(world: 1) with { CloudWork = _ => work.Run(unblock.Wait) });
+
+        game.ConnectAccount();
+        bool hasFailed = SpinWait.SpinUntil(
+            () =>
+            {
+                game.Step();
+                return game.Shows("Sign in with this computer");
+            },
+            TimeSpan.FromSeconds(20));
+        unblock.Set();
+
+        Assert.True(hasFailed);
+    }
+
+    private static void Restart(HeadlessGame game)
+    {
+        game.Open("RestartPopup/Confirm");
+        game.ReachMenu();
+        Assert.False(game.Shows("RestartPopup"));
+    }
+
+    private static HeadlessOptions Connected(HeadlessOptions options) =>
+        options with { Preferences = new(options.Preferences) { [C.PLAYFAB_ACCOUNT_CONNECTED] = 1 } };
+
+    private static HeadlessOptions Slow(HeadlessOptions options, Task answer) => options with
+    {
+        CloudWork = work =>
+        {
+            work();
+            return answer;
+        },
+    };
+
+    private HeadlessOptions Computer(int world, bool useGameServices = false) =>
+        Journeys.Veteran(record => (record.currentWorld, record.coins) = (world, world * 111)) with
+        {
+            Settings = settings =>
+                settings with { CloudFolder = cloud.Path, CloudAccountId = AccountId, UseGameServices = useGameServices },
+        };
+
+    private void Upload(int world, bool useGameServices = false)
+    {
+        using var game = HeadlessGame.Start(Computer(world, useGameServices));
+        game.ConnectAccount();
+    }
+
+    /// <summary>At best it gets as far as an empty authorisation code.</summary>
+    private sealed record FaultyGameServices(bool CanActivate = true, bool IsAuthenticated = true) : IGameServices
+    {
+        public string PlayerId => "player";
+
+        public void Activate()
+        {
+            if (!CanActivate)
+                throw new PlatformNotSupportedException();
+        }
+
+        public void Authenticate(Action<SignInStatus> onFinished) =>
+            onFinished(IsAuthenticated ? SignInStatus.Success : SignInStatus.Canceled);
+
+        public void RequestServerSideAccess(bool forceRefresh, Action<string?> onCode) => onCode("");
+    }
+}
