@@ -51,7 +51,7 @@ internal sealed class AccountFolder(string root, bool mayCreateRoot)
             Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
-    /// <summary>An account that is not found gets disconnected, so that is only said of a cloud that is plainly in order.</summary>
+    /// <summary>"Not found" disconnects the account, so it is said only of a cloud that is there and writable.</summary>
     private string Locate(string playerId)
     {
         if (!Directory.Exists(accounts))

@@ -8,7 +8,7 @@ public sealed class BackgroundWork(TimeSpan timeout) : IDisposable
 
     private Task last = Task.CompletedTask;
 
-    /// <summary>Fails with a <see cref="TimeoutException"/> when it takes too long. Work not begun by then is never done.</summary>
+    /// <summary>Fails with a <see cref="TimeoutException"/> in the end. Work not begun by then is never done.</summary>
     public async Task Run(Action work)
     {
         using var givenUp = new CancellationTokenSource();

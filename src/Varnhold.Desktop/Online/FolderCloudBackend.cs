@@ -19,7 +19,8 @@ internal sealed class FolderCloudBackend(AccountFolder folder, string titleId, F
     public void LoginWithCustomId(CustomIdLoginRequest request, Action<LoginResult> onSuccess, Action<CloudError> onFailure) =>
         Login(request, "custom", request.CustomId, onSuccess, onFailure);
 
-    public void LoginWithGameServices(GameServicesLoginRequest request, Action<LoginResult> onSuccess, Action<CloudError> onFailure) =>
+    public void LoginWithGameServices(
+        GameServicesLoginRequest request, Action<LoginResult> onSuccess, Action<CloudError> onFailure) =>
         Login(request, "services", LocalGameServices.PlayerBehind(request.ServerAuthCode), onSuccess, onFailure);
 
     public void UpdateUserData(IReadOnlyDictionary<string, string> data, Action onSuccess, Action<CloudError> onFailure)

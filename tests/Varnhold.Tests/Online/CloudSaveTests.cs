@@ -132,7 +132,8 @@ public sealed class CloudSaveTests : IDisposable
     {
         Upload(world: 2);
         string account = Path.GetDirectoryName(CloudFiles[0])!;
-        Directory.Delete(gone switch { "the folder" => cloud.Path, "the account" => account, _ => Path.GetDirectoryName(account)! }, true);
+        string accounts = Path.GetDirectoryName(account)!;
+        Directory.Delete(gone switch { "the folder" => cloud.Path, "the account" => account, _ => accounts }, recursive: true);
 
         using var game = HeadlessGame.Start(Connected(Computer(world: 1)));
         game.ReachMenu();
@@ -160,7 +161,7 @@ public sealed class CloudSaveTests : IDisposable
     public void AConnectionThatCannotStartFreesTheButton(string line)
     {
         var services = new FaultyGameServices(CanActivate: !line.StartsWith('F'), IsAuthenticated: line.StartsWith('S'));
-        using var game = HeadlessGame.Start(Computer(1, useGameServices: true) with { Online = all => all with { GameServices = services } });
+        using var game = HeadlessGame.Start(Through(services));
 
         game.ConnectAccount();
 
@@ -172,8 +173,7 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void AnEmptyCodeEndsTheSilentAttempt()
     {
-        var options = Connected(Computer(1, useGameServices: true));
-        using var game = HeadlessGame.Start(options with { Online = static all => all with { GameServices = new FaultyGameServices() } });
+        using var game = HeadlessGame.Start(Connected(Through(new FaultyGameServices())));
 
         game.RunUntil(static () => PlayFabManager.Me.HasFinishedLogin, timeout: 1);
     }
@@ -189,9 +189,10 @@ public sealed class CloudSaveTests : IDisposable
 
         Assert.Contains("Connecting with editor ID: ...7f3a", Console);
         Assert.DoesNotContain("secret", Console + string.Concat(game.Log));
-        Assert.DoesNotContain("secret", Assert.Single(Directory.GetFiles(game.PathOf("cloud"), "*", SearchOption.AllDirectories)));
+        string[] files = Directory.GetFiles(game.PathOf("cloud"), "*", SearchOption.AllDirectories);
+        Assert.DoesNotContain("secret", Assert.Single(files));
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(game.PathOf(GameSettings.FileName)));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(game.PathOf("settings.json")));
     }
 
     [Fact]
@@ -239,6 +240,9 @@ public sealed class CloudSaveTests : IDisposable
             Settings = settings =>
                 settings with { CloudFolder = cloud.Path, CloudAccountId = AccountId, UseGameServices = useGameServices },
         };
+
+    private HeadlessOptions Through(IGameServices services) =>
+        Computer(world: 1, useGameServices: true) with { Online = all => all with { GameServices = services } };
 
     private void Upload(int world, bool useGameServices = false)
     {

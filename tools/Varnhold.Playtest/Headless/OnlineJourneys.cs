@@ -8,7 +8,8 @@ public static class OnlineJourneys
     /// <summary>A popup's buttons are where they belong once it has stopped springing.</summary>
     private const double PopSeconds = 1;
 
-    public static IReadOnlyList<string> DebugPattern { get; } = ["Sound", "Ambient", "Sound", "Ambient", "Sound", "Sound", "Privacy"];
+    public static IReadOnlyList<string> DebugPattern { get; } =
+        ["Sound", "Ambient", "Sound", "Ambient", "Sound", "Sound", "Privacy"];
 
     /// <summary>Taps each in turn, and lets the popup that it opens come to rest.</summary>
     public static void Open(this HeadlessGame game, params ReadOnlySpan<string> buttons)

@@ -19,7 +19,8 @@ internal static class AccountPopupsLayout
                 Ui.Icon("computer", At.Left(14, 0, ProviderIconSize, ProviderIconSize)).As(out var providerIcon),
                 Ui.Text("", Theme.Action, At.Fill(58, 0, 14, 0)).As(out var connectText)).As(out var connect),
             Ui.IconTextButton("Logout", "logout", "Log Out", Theme.Blue, At.TopBand(229, 58, Margin), out _).As(out var logout),
-            Ui.IconTextButton("Delete", "bin", "Delete Account", Theme.Red, At.TopBand(294, 58, Margin), out _).As(out var delete),
+            Ui.IconTextButton("Delete", "bin", "Delete Account", Theme.Red, At.TopBand(294, 58, Margin), out _)
+                .As(out var delete),
             Ui.Button(
                 "Terms", Theme.Purple, At.Bottom(0, 22, 220, 46),
                 Ui.Icon("scroll", At.Left(12, 0, 26, 26)),
@@ -74,7 +75,8 @@ internal static class AccountPopupsLayout
     public static UIPopupPlayFabRestartGame Restart(Widget popups)
     {
         var (frame, message, button, caption) = Question(
-            popups, "RestartPopup", "Restart", "restart", Theme.Green, "Your cloud save has changed. Restart the game to carry on.");
+            popups, "RestartPopup", "Restart", "restart", Theme.Green,
+            "Your cloud save has changed. Restart the game to carry on.");
         caption.Text = "Restart Game";
         var popup = frame.Drive(new UIPopupPlayFabRestartGame { InformationText = message, ButtonText = caption }, close: null);
         button.OnClick(popup.OnActionButtonClicked);

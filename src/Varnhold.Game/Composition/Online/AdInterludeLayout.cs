@@ -15,9 +15,10 @@ internal static class AdInterludeLayout
             Poster("poster-3", "Madam Hoot's Cards", "Fortunes told. Delivery by snail."),
         ];
 
-        var root = new Image("Advertisement") { Color = Theme.Night, Placement = At.Fill(), CatchesPointer = true }.Hidden().Containing(
+        var root = new Image("Advertisement") { Color = Theme.Night, Placement = At.Fill(), CatchesPointer = true }.Containing(
             Ui.Picture("rays", At.Center(0, 70, 900, 900)).As(out var rays),
-            new Button("Poster") { Enabled = false, Placement = At.Center(0, 20, 460, 580) }.Containing(posters).As(out var poster),
+            new Button("Poster") { Enabled = false, Placement = At.Center(0, 20, 460, 580) }
+                .Containing(posters).As(out var poster),
             new Image("Tag") { Sprite = Theme.Pill, Color = Theme.Shade, Placement = At.TopLeft(20, 26, 170, 38) }
                 .Containing(Ui.Text("Advertisement", Theme.Caption, At.Fill(14, 0, 14, 0))),
             Ui.IconButton("Close", "close", Theme.Red, At.TopRight(20, 18, 54, 56)).As(out var close),
@@ -30,7 +31,7 @@ internal static class AdInterludeLayout
         var interlude = new AdInterlude { Posters = posters, CountdownText = countdown, Progress = progress, Rays = rays };
         poster.OnClick(interlude.OnPosterClicked);
         close.OnClick(interlude.OnCloseButtonClicked);
-        return root.With(interlude);
+        return root.Hidden().With(interlude);
     }
 
     private static Image Poster(string picture, string headline, string slogan) =>

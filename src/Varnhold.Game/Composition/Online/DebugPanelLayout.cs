@@ -3,7 +3,7 @@ using Varnhold.Game.UI;
 
 namespace Varnhold.Game.Composition;
 
-/// <summary>The debug panel: a title that reports, the list of buttons or the console, and the two buttons that rule them.</summary>
+/// <summary>The debug panel: a title that reports, the list of buttons or the console.</summary>
 internal static partial class DebugPanelLayout
 {
     private const float HeadingHeight = 36;

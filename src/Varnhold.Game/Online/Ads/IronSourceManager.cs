@@ -3,7 +3,8 @@ using Varnhold.Game.Foundation;
 namespace Varnhold.Game.Online;
 
 /// <summary>Starts the ad mediation once the player's age is known, and keeps one rewarded advertisement loaded.</summary>
-public sealed partial class IronSourceManager(IAdMediation mediation) : Singleton<IronSourceManager>(DuplicateRule.DestroySilently)
+public sealed partial class IronSourceManager(IAdMediation mediation)
+    : Singleton<IronSourceManager>(DuplicateRule.DestroySilently)
 {
     private const double SetUpDelay = 1;
     private const double RetryDelay = 5;

@@ -109,7 +109,8 @@ public abstract partial class PlayFabLoginProviderBase : Component
         return preferences.GetString(key);
     }
 
-    protected Action<LoginResult> SuccessHandler(bool isManualLogin) => isManualLogin ? OnManualLoginSuccess : OnSilentLoginSuccess;
+    protected Action<LoginResult> SuccessHandler(bool isManualLogin) =>
+        isManualLogin ? OnManualLoginSuccess : OnSilentLoginSuccess;
 
     /// <summary>Ends a connection that never reached the backend.</summary>
     protected void FailToConnect(string reason)

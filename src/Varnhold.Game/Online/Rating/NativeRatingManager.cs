@@ -4,7 +4,7 @@ using Varnhold.Game.Gameplay;
 
 namespace Varnhold.Game.Online;
 
-/// <summary>Asks for a rating, once, after the first win: through the store where it can, and else with the game's dialog.</summary>
+/// <summary>Asks once for a rating after the first win: through the store if it can, else with the game's dialog.</summary>
 public sealed partial class NativeRatingManager(Func<IReviewManager> createReviewManager)
     : Singleton<NativeRatingManager>(DuplicateRule.DestroySilently)
 {

@@ -55,6 +55,6 @@ public sealed partial class UIPopupGlobalDebugButtons
     });
 
     /// <summary>Makes a change and reports what that returns.</summary>
-    private void WithParallax(Func<ParallaxBackgroundManager, string> change) =>
-        Report(ParallaxBackgroundManager.MeOrNull is { } parallax ? change(parallax) : "ParallaxBackgroundManager not found in scene");
+    private void WithParallax(Func<ParallaxBackgroundManager, string> change) => Report(
+        ParallaxBackgroundManager.MeOrNull is { } parallax ? change(parallax) : "ParallaxBackgroundManager not found in scene");
 }

@@ -3,7 +3,7 @@ using Varnhold.Game.Foundation;
 
 namespace Varnhold.Game.UI;
 
-/// <summary>The developer's panel: buttons that bend the game, and the console to which they and the online services report.</summary>
+/// <summary>The developer's panel: buttons that bend the game, and a console for their reports and others.</summary>
 public sealed partial class UIPopupGlobalDebugButtons : Singleton<UIPopupGlobalDebugButtons>
 {
     private const string DefaultTitle = "Debug";

@@ -10,7 +10,8 @@ public sealed class UIPopupSettings : UIPopupBase
     private const double PATTERN_RESET_TIME = 3;
 
     /// <summary>Each switch is pressed an even number of times, so the pattern leaves the settings as they were.</summary>
-    private static readonly Press[] SecretPattern = [Press.Sound, Press.Ambient, Press.Sound, Press.Ambient, Press.Sound, Press.Sound];
+    private static readonly Press[] SecretPattern =
+        [Press.Sound, Press.Ambient, Press.Sound, Press.Ambient, Press.Sound, Press.Sound];
 
     private int secretPatternStep;
     private double lastButtonPressTime;
