@@ -196,23 +196,45 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatNeverAnswersEndsInAFailure()
+    public void AReadOnlyFolderIsAFailureAndNotAMissingAccount()
     {
-        using var unblock = new ManualResetEventSlim();
-        using var work = new BackgroundWork(TimeSpan.FromMilliseconds(50));
-        using var game = HeadlessGame.Start(Computer(world: 1) with { CloudWork = _ => work.Run(unblock.Wait) });
+        if (OperatingSystem.IsWindows() || Environment.IsPrivilegedProcess)
+            return;
+
+        Directory.CreateDirectory(Path.Combine(cloud.Path, "accounts"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        using var game = HeadlessGame.Start(Connected(Computer(world: 1)));
+        game.ReachMenu();
+
+        Assert.Contains("Error code: ServiceUnavailable", Console);
+        Assert.True(PlayFabManager.Me.IsAccountConnected());
+    }
+
+    [Fact]
+    public void AFolderThatHangsFailsInTimeAndWorksOnceItIsBack()
+    {
+        using var isBack = new ManualResetEventSlim();
+        using var background = new BackgroundWork(TimeSpan.FromMilliseconds(200));
+        using var game = HeadlessGame.Start(Computer(world: 1) with { CloudWork = work => background.Run(isBack.Wait + work) });
+        var connect = game.Find<Button>("Connect");
 
         game.ConnectAccount();
-        bool hasFailed = SpinWait.SpinUntil(
+        bool hasFailed = Eventually(() => connect.IsOperable);
+        isBack.Set();
+
+        Assert.True(hasFailed);
+        Assert.True(Eventually(() =>
+        {
+            game.Tap(connect);
+            return game.Shows("Connected");
+        }));
+
+        bool Eventually(Func<bool> condition) => SpinWait.SpinUntil(
             () =>
             {
                 game.Step();
-                return game.Shows("Sign in with this computer");
+                return condition();
             },
             TimeSpan.FromSeconds(20));
-        unblock.Set();
-
-        Assert.True(hasFailed);
     }
 
     private static void Restart(HeadlessGame game)

@@ -1,4 +1,5 @@
 using Varnhold.Game.Online;
+using Varnhold.Game.UI;
 
 namespace Varnhold.Game.Composition;
 
@@ -13,7 +14,7 @@ internal static class AccountPopupsLayout
     {
         var frame = Ui.Popup(
             "ConnectAccountPopup", "Cloud Save", Width, UIPopupPlayFabConnectAccount.DisconnectedHeight,
-            Notice("cloud", Theme.Sky, 96, "Keep a copy of your progress. The save that is furthest ahead wins."),
+            Notice("cloud", Theme.Sky, 96, "Keep a copy of your progress. If two saves differ, the one further ahead is kept."),
             Ui.Button(
                 "Connect", Theme.Green, At.TopBand(156, 66, Margin),
                 Ui.Icon("computer", At.Left(14, 0, ProviderIconSize, ProviderIconSize)).As(out var providerIcon),
@@ -44,7 +45,7 @@ internal static class AccountPopupsLayout
         logout.OnClick(popup.LogoutButtonClicked);
         delete.OnClick(popup.DeleteAccountButtonClicked);
         terms.OnClick(popup.TermsOfServiceButtonClicked);
-        popups.Children.Add(frame.Root);
+        popups.Children.Add(frame.Root.With(new HiddenUnderPopup()));
         return popup;
     }
 
@@ -91,7 +92,7 @@ internal static class AccountPopupsLayout
             name, title, Width, 290,
             Notice(icon, Theme.Sand, 128, text).As(out var notice),
             Ui.TextButton("", color, At.Bottom(0, 28, 280, 68), out var caption).Named("Confirm").As(out var button));
-        popups.Children.Add(frame.Root);
+        popups.Children.Add(frame.Root.With(new HiddenUnderPopup()));
         return (frame, notice.Children.OfType<Label>().Single(), button, caption);
     }
 

@@ -34,7 +34,7 @@ internal static class SettingsPopupLayout
         cloud.OnClick(popup.OnCloudSaveButtonClicked);
         rate.OnClick(popup.OnRateUsButtonClicked);
         privacy.OnClick(popup.PrivacyButtonClicked);
-        popups.Children.Add(frame.Root);
+        popups.Children.Add(frame.Root.With(new HiddenUnderPopup()));
         return popup;
     }
 

@@ -72,12 +72,12 @@ public sealed partial class GameStateManager
 
     private IEnumerator<Wait> RefreshMenuRoutine()
     {
-        UnloadAllManagers();
         LevelManager.Me.LoadWorld();
         LevelManager.Me.LoadLevelData();
         UIMainMenu.Me.Refresh();
         UIManager.Me.ShowTopBar(animate: false);
         TutorialManager.Me.CheckMenuTutorialSteps();
+        UnloadAllManagers();
         foreach (var wait in BuildLevel().Concat(BuildBases()))
             yield return wait;
 

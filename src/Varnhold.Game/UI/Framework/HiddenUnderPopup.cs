@@ -1,0 +1,24 @@
+namespace Varnhold.Game.UI;
+
+/// <summary>Puts a popup's looks away while a later one is open, so that a chain of popups shows one at a time.</summary>
+public sealed class HiddenUnderPopup : Component
+{
+    protected override void LateUpdate()
+    {
+        bool isCovered = IsCovered();
+        foreach (var part in SceneObject.Children.AsSpan())
+            part.Active = !isCovered;
+    }
+
+    private bool IsCovered()
+    {
+        var siblings = SceneObject.Parent is { } parent ? parent.Children.AsSpan() : [];
+        for (int i = siblings.Length - 1; i >= 0 && siblings[i] != SceneObject; i--)
+        {
+            if (siblings[i].Active && siblings[i].GetComponent<UIPopupBase>() is not null)
+                return true;
+        }
+
+        return false;
+    }
+}
