@@ -6,6 +6,9 @@ namespace Varnhold.Playtest;
 internal sealed record Shot(string Name, Action<HeadlessGame> Play)
 {
     public HeadlessOptions Options { get; init; } = new();
+
+    /// <summary>Whether it is taken just once, at the size in its options, and not in each shape of window.</summary>
+    public bool KeepsItsSize { get; init; }
 }
 
 /// <summary>The shots of one area of the game. Every class that implements this is found and taken.</summary>

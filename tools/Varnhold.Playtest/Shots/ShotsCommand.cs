@@ -26,7 +26,8 @@ internal static class ShotsCommand
         int failures = 0;
         foreach (var shot in shots)
         {
-            foreach (var (shape, width, height) in Shapes)
+            var own = shot.Options.Size;
+            foreach (var (shape, width, height) in shot.KeepsItsSize ? [("sheet", own.Width, own.Height)] : Shapes)
                 failures += TryTake(shot, (width, height), Path.Combine(folder, $"{shot.Name}-{shape}.png")) ? 0 : 1;
         }
 
