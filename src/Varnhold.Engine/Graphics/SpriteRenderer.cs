@@ -7,8 +7,11 @@ public sealed class SpriteRenderer : Renderer
 
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>How far the sprite is turned white, from 0 to 1.</summary>
+    /// <summary>From 0, the normal look, to 1, the full flash.</summary>
     public float FlashAmount { get; set; }
+
+    /// <summary>How far the full flash turns the sprite white.</summary>
+    public float FlashStrength { get; set; } = 1;
 
     /// <summary>When set, the sprite repeats sideways over this width, centred on the object.</summary>
     public float? TiledWidth { get; set; }
@@ -20,6 +23,8 @@ public sealed class SpriteRenderer : Renderer
     public bool IsVisible =>
         IsLive && Sprite is { } sprite && Camera.Main is { } camera
         && !AreaOf(sprite).Transformed(SceneObject.ToWorld * camera.WorldToScreen).Intersect(new Rect(default, Screen.Size)).IsEmpty;
+
+    private float Whiteness => FlashAmount * FlashStrength;
 
     private protected override void Draw(DrawList list, in Matrix3x2 toScreen)
     {
@@ -34,7 +39,7 @@ public sealed class SpriteRenderer : Renderer
         }
 
         if (TiledWidth is null)
-            list.Add(sprite, toScreen, sprite.Bounds, Rect.Unit, Color, FlashAmount);
+            list.Add(sprite, toScreen, sprite.Bounds, Rect.Unit, Color, Whiteness);
         else
             DrawTiles(list, toScreen, sprite);
         list.Clip = outerClip;
@@ -48,6 +53,6 @@ public sealed class SpriteRenderer : Renderer
         var area = AreaOf(sprite);
         var size = sprite.Bounds.Size;
         for (float x = area.Min.X; x < area.Max.X; x += size.X)
-            list.AddCropped(sprite, toScreen, new Rect(x, area.Min.Y, size.X, size.Y), Rect.Unit, area, Color, FlashAmount);
+            list.AddCropped(sprite, toScreen, new Rect(x, area.Min.Y, size.X, size.Y), Rect.Unit, area, Color, Whiteness);
     }
 }

@@ -86,6 +86,8 @@ internal sealed class WorldShots : IShotList
             UnitManager.Me.SpawnPlayerUnit(unitId);
             UnitManager.Me.SpawnEnemyUnit(GameDataManager.Me.GetUnitById(unitId));
         }
+
+        game.Run(0.8);
     }
 
     /// <summary>Leaves the managers running behind a plain background, with the camera on a grid of eight cells by ten.</summary>

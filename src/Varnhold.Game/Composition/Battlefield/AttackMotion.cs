@@ -50,19 +50,19 @@ internal sealed record AttackMotion(Pose WindUp, Pose Strike, Pose FollowThrough
     public static AttackMotion Of(WeaponMotion motion) => motion switch
     {
         WeaponMotion.Thrust => new(
-            new(Turn: -62, Reach: -0.42f, Raise: 0.06f, Lean: 9, Lunge: -0.12f),
+            new(Turn: -64, Reach: -0.36f, Raise: 0.06f, Lean: 9, Lunge: -0.12f),
             new(Turn: -66, Reach: -0.1f, Raise: 0.12f, Lean: -9, Lunge: 0.1f),
             new(Turn: -64, Reach: -0.08f, Raise: 0.12f, Lean: -11, Lunge: 0.13f))
         { Streak = new(new(0.95f, 0.52f), new(1.3f, 0.45f)) },
         WeaponMotion.Slash => new(
             new(Turn: 62, Reach: -0.1f, Raise: 0.2f, Lean: 10, Lunge: -0.08f),
-            new(Turn: -62, Raise: 0.08f, Lean: -9, Lunge: 0.08f),
-            new(Turn: -105, Reach: -0.06f, Raise: 0.06f, Lean: -13, Lunge: 0.12f))
+            new(Turn: -50, Raise: 0.1f, Lean: -9, Lunge: 0.08f),
+            new(Turn: -76, Reach: -0.04f, Raise: 0.06f, Lean: -13, Lunge: 0.12f))
         { Streak = new(new(1, 0.9f), new(1, 1.1f), Angle: 25) },
         WeaponMotion.Smash => new(
             new(Turn: 48, Reach: -0.08f, Raise: 0.32f, Lean: 13, Lunge: -0.08f, Hop: 0.14f),
-            new(Turn: -68, Raise: 0.04f, Lean: -13, Lunge: 0.05f),
-            new(Turn: -78, Raise: -0.02f, Lean: -16, Lunge: 0.06f))
+            new(Turn: -54, Raise: 0.06f, Lean: -13, Lunge: 0.05f),
+            new(Turn: -62, Raise: 0.02f, Lean: -16, Lunge: 0.06f))
         { Streak = new(new(1, 0.95f), new(1.2f, 1.25f), Angle: 20) },
         WeaponMotion.Ram => new(
             new(Turn: -16, Lean: -5, Lunge: -0.24f),
@@ -86,8 +86,8 @@ internal sealed record AttackMotion(Pose WindUp, Pose Strike, Pose FollowThrough
         { Muzzle = new(0.8f, 0.5f) },
         WeaponMotion.Throw => new(
             new(Turn: 85, Reach: -0.25f, Raise: 0.25f, Lean: 13, Lunge: -0.08f),
-            new(Turn: -30, Raise: 0.2f, Lean: -6, Lunge: 0.06f),
-            new(Turn: -85, Reach: 0.04f, Raise: 0.06f, Lean: -13, Lunge: 0.12f))
+            new(Turn: -15, Raise: 0.2f, Lean: -6, Lunge: 0.06f),
+            new(Turn: -55, Raise: 0.08f, Lean: -13, Lunge: 0.12f))
         { Muzzle = new(0.5f, 0.85f) },
         WeaponMotion.Shoot => new(
             new(Turn: 4, Reach: 0.04f, Raise: 0.1f, Lean: -4),
@@ -96,9 +96,9 @@ internal sealed record AttackMotion(Pose WindUp, Pose Strike, Pose FollowThrough
         { Muzzle = new(1, 0.6f), Flashes = true },
         WeaponMotion.Cast => new(
             new(Turn: 12, Raise: 0.28f, Lean: 7, Hop: 0.1f, Swell: 0.18f),
-            new(Turn: -28, Raise: 0.12f, Lean: -6, Lunge: 0.04f, Swell: 0.1f),
-            new(Turn: -38, Reach: 0.04f, Raise: 0.06f, Lean: -9, Lunge: 0.06f))
-        { Muzzle = new(0.55f, 0.85f), Flashes = true },
+            new(Turn: -16, Raise: 0.12f, Lean: -6, Lunge: 0.04f, Swell: 0.1f),
+            new(Turn: -26, Reach: 0.04f, Raise: 0.06f, Lean: -9, Lunge: 0.06f))
+        { Muzzle = new(0.7f, 0.85f), Flashes = true },
         _ => throw new ArgumentOutOfRangeException(nameof(motion)),
     };
 
@@ -107,7 +107,7 @@ internal sealed record AttackMotion(Pose WindUp, Pose Strike, Pose FollowThrough
     {
         return this with { WindUp = Rooted(WindUp), Strike = Rooted(Strike), FollowThrough = Rooted(FollowThrough) };
 
-        static Pose Rooted(Pose pose) => pose with { Reach = 0, Raise = 0, Lean = pose.Lean / 2, Lunge = pose.Lunge + (pose.Reach / 2) };
+        static Pose Rooted(Pose pose) => pose with { Reach = 0, Raise = 0, Lean = pose.Lean / 2 };
     }
 
     /// <summary>One measure of the poses over time: slowly into the wind-up, then ever faster until the strike.</summary>

@@ -5,6 +5,9 @@ namespace Varnhold.Game.Composition;
 /// <summary>The pieces from which everything on the battlefield is put together.</summary>
 internal static class Field
 {
+    // Short of white, so that a figure that is hit keeps its outline in a crowd.
+    private const float FlashStrength = 0.7f;
+
     private static readonly Palette EnemyColors = new(("#3d8be0", "#e0523d"), ("#2b66b3", "#ad3630"), ("#7fbaf5", "#f7937a"));
 
     public static Palette? PaletteOf(UnitFaction side) => side == UnitFaction.Enemy ? EnemyColors : null;
@@ -13,8 +16,8 @@ internal static class Field
 
     public static SceneObject Node(string name, Vector2 at = default) => new(name) { LocalPosition = new Vector3(at, 0) };
 
-    public static SceneObject Picture(string name, Sprite? sprite, string layer, out SpriteRenderer renderer, Vector2 at = default) =>
-        Node(name, at).With(new SpriteRenderer { Sprite = sprite, SortingLayer = layer }.As(out renderer));
+    public static SceneObject Picture(string name, Sprite sprite, string layer, out SpriteRenderer view, Vector2 at = default) =>
+        Node(name, at).With(new SpriteRenderer { Sprite = sprite, SortingLayer = layer }.As(out view));
 
     /// <summary>A shadow of a width in world units.</summary>
     public static SceneObject Shadow(float width, Vector2 at = default)
@@ -25,14 +28,14 @@ internal static class Field
         return shadow;
     }
 
-    /// <summary>A maker of parts that follow a livery. Both sides' sprites are asked for now, so that no battle waits for one.</summary>
-    public static Func<Vector2, SceneObject> Part(string address, Livery livery, int sortingOrder = 0)
+    /// <summary>Makes parts that follow a livery. Both sides' sprites are asked for now, so no battle waits for one.</summary>
+    public static Func<Vector2, SceneObject> Part(string address, Livery livery)
     {
         var (player, enemy) = (Art.World(address), Art.World(address, EnemyColors));
         return at =>
         {
             var part = Picture(address, player, SortingLayers.Unit, out var renderer, at);
-            renderer.SortingOrder = sortingOrder;
+            renderer.FlashStrength = FlashStrength;
             livery.Add(side => renderer.Sprite = side == UnitFaction.Enemy ? enemy : player);
             return part;
         };

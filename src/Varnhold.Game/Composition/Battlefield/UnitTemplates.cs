@@ -13,13 +13,18 @@ internal static class UnitTemplates
     private const int HoldSortingOrder = -1;
     private const float HoldFootDepth = 0.12f;
 
+    // Under a hail of blows a full flash would strobe.
+    private const float HoldFlashStrength = 0.3f;
+
     private static readonly Curve Springy = new(new(0, 0), new(0.55f, 1.35f, Approach.SlowDown), new(1, 1));
 
     public static Template? Unit(WorldArt world, string name) =>
         world.Units.TryGetValue(name, out var art) ? new(() => BuildUnit(world, name, art)) : null;
 
     public static Template? Hold(WorldArt world, string rank) =>
-        world.Holds.TryGetValue(rank, out var art) ? new(() => BuildHold(Figure.Of(world, art), $"{world.Name} hold {rank}")) : null;
+        world.Holds.TryGetValue(rank, out var art)
+            ? new(() => BuildHold(Figure.Of(world, art), $"{world.Name} hold {rank}"))
+            : null;
 
     private static SceneObject BuildUnit(WorldArt world, string name, UnitArt art)
     {
@@ -67,7 +72,7 @@ internal static class UnitTemplates
             {
                 Field.Shadow(figure.Bounds.Width, foot).As(out var shadow),
                 Field.Node("View").As(out var view).Containing(
-                    figure.Parts((address, at) => Field.Part(address, livery, HoldSortingOrder)(foot + at), out var limbs)),
+                    figure.Parts((address, at) => HoldPart(address, foot + at, livery), out var limbs)),
                 HealthBars.Numbered(foot.Y + figure.Bounds.Max.Y + HoldBarGap, livery, out var bar),
             },
             Components =
@@ -80,14 +85,21 @@ internal static class UnitTemplates
                     ViewSpritesParentGo = view,
                     ShadowGo = shadow,
                     SpriteScaleCurve = Springy,
-                    // Under a hail of blows a building only shudders, and is not white all the time.
                     damageSpriteScale = new Vector2(1.025f, 0.975f),
-                    TotalSpriteFlashTime = 0.12f,
+                    TotalSpriteFlashTime = 0.2f,
                     GroundLine = foot.Y - HoldFootDepth,
                 },
                 new Gait(limbs),
                 livery,
             },
         };
+    }
+
+    private static SceneObject HoldPart(string address, Vector2 at, Livery livery)
+    {
+        var part = Field.Part(address, livery)(at);
+        var renderer = part.RequireComponent<SpriteRenderer>();
+        (renderer.SortingOrder, renderer.FlashStrength) = (HoldSortingOrder, HoldFlashStrength);
+        return part;
     }
 }

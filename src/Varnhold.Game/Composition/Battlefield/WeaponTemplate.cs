@@ -106,7 +106,7 @@ internal sealed class WeaponTemplate
         var spark = Field.Picture("Spark", Field.Effect(role == Role.Shooter ? "spark" : "burst"), SortingLayers.Vfx, out var renderer);
         renderer.Color = SparkColor;
         spark.Hidden().SetParent(weapon);
-        float fullSize = role == Role.Heavy ? 1.2f : 0.85f;
+        float fullSize = role == Role.Heavy ? 1.05f : 0.85f;
         return Shown(spark, SparkSize, size => spark.LocalScale = new Vector3(size * fullSize));
     }
 }
