@@ -56,7 +56,8 @@ public sealed class ContentTests
     }
 
     private static SceneObject Make(string? address) =>
-        new TemplateCatalog().FindTemplate(address ?? "")?.Instantiate() ?? throw new KeyNotFoundException($"{address} is missing.");
+        new TemplateCatalog().FindTemplate(address ?? "")?.Instantiate()
+            ?? throw new KeyNotFoundException($"{address} is missing.");
 
     private static void CheckLevel(HeadlessGame game, LevelData level)
     {
@@ -85,7 +86,8 @@ public sealed class ContentTests
         Assert.Equal(isBase, unit.IsBase);
         Assert.NotNull(unit.Health.HealthBar);
         Assert.All(
-            unit.View.ViewSpritesParentGo.GetComponentsInChildren<SpriteRenderer>().Where(static part => part.SortingLayer == SortingLayers.Unit),
+            unit.View.ViewSpritesParentGo.GetComponentsInChildren<SpriteRenderer>()
+                .Where(static part => part.SortingLayer == SortingLayers.Unit),
             static part => Assert.NotNull(part.Sprite?.Palette));
 
         if (!isBase)

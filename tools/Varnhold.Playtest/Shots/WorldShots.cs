@@ -23,11 +23,12 @@ internal sealed class WorldShots : IShotList
     {
         string name = $"world-{number}-{world.ToLowerInvariant()}";
         var sheet = Journeys.Veteran() with { Size = (1350, 1800) };
+        var battle = Journeys.Veteran(record => AtRank(record, number, (number % Ranks) + 1));
         return
         [
             new($"{name}-cast", game => ContactSheet(game, world)) { Options = sheet, KeepsItsSize = true },
             new($"{name}-attacks", game => FilmStrips(game, world)) { Options = sheet, KeepsItsSize = true },
-            new($"{name}-battle", CrowdedBattle) { Options = Journeys.Veteran(record => AtRank(record, number, (number % Ranks) + 1)) },
+            new($"{name}-battle", CrowdedBattle) { Options = battle },
         ];
     }
 
@@ -113,7 +114,8 @@ internal sealed class WorldShots : IShotList
 
     private static SceneObject Put(string address, float column, float row, UnitFaction side)
     {
-        var made = new TemplateCatalog().FindTemplate(address)?.Instantiate() ?? throw new PlaytestException($"{address} is missing.");
+        var made = new TemplateCatalog().FindTemplate(address)?.Instantiate()
+            ?? throw new PlaytestException($"{address} is missing.");
         made.Position = new Vector3(column, -row, 0) * Cell;
         made.RequireComponent<Livery>().Wear(side);
         return made;

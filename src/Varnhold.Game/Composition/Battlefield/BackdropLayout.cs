@@ -14,6 +14,7 @@ internal static class BackdropLayout
     public static SceneObject Build()
     {
         var layers = new Dictionary<BackdropLayer, SpriteRenderer>();
+        var swell = new TiledSpriteWidthModulator { baseWidth = DriftWidth, widthVariation = 0.5f, oscillationSpeed = 1.1f };
         return new SceneObject("Backdrop")
         {
             Children =
@@ -27,8 +28,7 @@ internal static class BackdropLayout
                 Layer(BackdropLayer.Near).As(out var near),
                 Field.Node("Lake").With(new Water2dManager()).Containing(
                     Layer(BackdropLayer.Water),
-                    Drifting(BackdropLayer.Ripples, "ripples", speed: 0.1f)
-                        .With(new TiledSpriteWidthModulator { baseWidth = DriftWidth, widthVariation = 0.5f, oscillationSpeed = 1.1f })),
+                    Drifting(BackdropLayer.Ripples, "ripples", speed: 0.1f).With(swell)),
                 // The lane stands still, so the farther a layer is from it the more it moves. The land never lifts off the lane.
                 MainScene.Manager(new ParallaxBackgroundManager
                 {
@@ -46,8 +46,8 @@ internal static class BackdropLayout
             Components = { new Backdrop(layers) },
         };
 
-        SceneObject Layer(BackdropLayer layer) =>
-            Field.Node(layer.ToString()).With(layers[layer] = new SpriteRenderer { SortingLayer = SortingLayers.Backdrop, Color = Color.Clear });
+        SceneObject Layer(BackdropLayer layer) => Field.Node(layer.ToString())
+            .With(layers[layer] = new SpriteRenderer { SortingLayer = SortingLayers.Backdrop, Color = Color.Clear });
 
         SceneObject Drifting(BackdropLayer layer, string firstPicture, float speed)
         {

@@ -34,7 +34,8 @@ internal static class EffectTemplates
 
     private static Template Effect(string name, Func<ParticleEmitter[]> emitters) => new(() => new SceneObject(name)
     {
-        Components = { new ParticleSystem { SortingLayer = SortingLayers.Vfx, Emitters = emitters() }, new ParticlePlayback() },
+        Components = { new ParticleSystem { SortingLayer = SortingLayers.Vfx,
+        Emitters = emitters() }, new ParticlePlayback() },
     });
 
     private static ParticleEmitter[] Poof() =>
@@ -42,16 +43,28 @@ internal static class EffectTemplates
         new(Field.Effect("ring")) { Lifetime = 0.25f, Size = 1.9f, SizeOverLife = Grow, AlphaOverLife = Fade },
         new(Field.Effect("ghost"))
         {
-            Lifetime = 1.1f, Direction = new(84, 96), Speed = 0.8f, Gravity = -1.4f, Size = 1.05f, Angle = new(-8, 8), Spin = new(-14, 14),
-            SizeOverLife = Appear, AlphaOverLife = Fade,
+            Lifetime = 1.1f,
+            Direction = new(84, 96),
+            Speed = 0.8f,
+            Gravity = -1.4f,
+            Size = 1.05f,
+            Angle = new(-8, 8),
+            Spin = new(-14, 14),
+            SizeOverLife = Appear,
+            AlphaOverLife = Fade,
         },
-        Puffs(count: 8, Color.White) with { Area = new Rect(-0.15f, -0.3f, 0.3f, 0.5f), Lifetime = new(0.32f, 0.5f), Speed = new(1.6f, 3.2f) },
+        Puffs(count: 8, Color.White) with
+        {
+            Area = new Rect(-0.15f, -0.3f, 0.3f, 0.5f),
+            Lifetime = new(0.32f, 0.5f),
+            Speed = new(1.6f, 3.2f),
+        },
         Sparks(count: 5) with { Speed = new(4, 6.5f), Lifetime = new(0.3f, 0.45f) },
     ];
 
     private static ParticleEmitter[] Hit() =>
     [
-        new(Field.Effect("burst")) { Lifetime = 0.16f, Size = 0.7f, Angle = AnyAngle, Color = Color.Hex(0xfff0a6), SizeOverLife = Pop },
+        new(Field.Effect("burst")) { Lifetime = 0.16f, Size = 0.7f, Angle = AnyAngle, Color = Spark, SizeOverLife = Pop },
         Sparks(count: 4),
     ];
 
@@ -59,24 +72,50 @@ internal static class EffectTemplates
     [
         Puffs(count: 14, Dust) with
         {
-            Area = new Rect(-1.2f, -0.4f, 2.4f, 0.3f), Lifetime = new(0.6f, 1.1f), Direction = new(10, 170), Speed = new(1, 3.5f), Size = new(1, 1.8f),
+            Area = new Rect(-1.2f, -0.4f, 2.4f, 0.3f),
+            Lifetime = new(0.6f, 1.1f),
+            Direction = new(10, 170),
+            Speed = new(1, 3.5f),
+            Size = new(1, 1.8f),
         },
         new(Field.Effect("chip"))
         {
-            Count = 8, Area = new Rect(-0.9f, -0.2f, 1.8f, 0.3f), Lifetime = new(0.55f, 0.75f), Direction = new(55, 125), Speed = new(4, 6),
-            Gravity = 14, Size = new(0.8f, 1.5f), Angle = AnyAngle, Spin = new(-400, 400), Color = Rubble, AlphaOverLife = Fade,
+            Count = 8,
+            Area = new Rect(-0.9f, -0.2f, 1.8f, 0.3f),
+            Lifetime = new(0.55f, 0.75f),
+            Direction = new(55, 125),
+            Speed = new(4, 6),
+            Gravity = 14,
+            Size = new(0.8f, 1.5f),
+            Angle = AnyAngle,
+            Spin = new(-400, 400),
+            Color = Rubble,
+            AlphaOverLife = Fade,
         },
     ];
 
     private static ParticleEmitter Puffs(int count, Color color) => new(Field.Effect("puff"))
     {
-        Count = count, Drag = 5, Gravity = -1.5f, Size = new(0.7f, 1.1f), Angle = new(-30, 30), Spin = new(-60, 60), Color = color,
+        Count = count,
+        Drag = 5,
+        Gravity = -1.5f,
+        Size = new(0.7f, 1.1f),
+        Angle = new(-30, 30),
+        Spin = new(-60, 60),
+        Color = color,
         SizeOverLife = Pop,
     };
 
     private static ParticleEmitter Sparks(int count) => new(Field.Effect("spark"))
     {
-        Count = count, Lifetime = new(0.2f, 0.3f), Speed = new(2.5f, 4.5f), Drag = 6, Gravity = 3, Size = new(0.3f, 0.5f), Angle = AnyAngle,
-        Color = Spark, SizeOverLife = Pop,
+        Count = count,
+        Lifetime = new(0.2f, 0.3f),
+        Speed = new(2.5f, 4.5f),
+        Drag = 6,
+        Gravity = 3,
+        Size = new(0.3f, 0.5f),
+        Angle = AnyAngle,
+        Color = Spark,
+        SizeOverLife = Pop,
     };
 }

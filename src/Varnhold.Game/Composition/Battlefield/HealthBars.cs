@@ -7,10 +7,10 @@ internal static class HealthBars
 {
     /// <summary>Its pictures are not sliced, which keeps a crowd's bars to three quads each.</summary>
     public static WorldCanvas Small(float height, Livery livery, out HealthBar bar) =>
-        Bar(height, new Vector2(30, 8), inset: 1.6f, Art.Canvas("effects#bar"), Art.Canvas("effects#bar-fill"), null, livery, out bar);
+        Bar(height, new(30, 8), 1.6f, Art.Canvas("effects#bar"), Art.Canvas("effects#bar-fill"), null, livery, out bar);
 
     public static WorldCanvas Numbered(float height, Livery livery, out HealthBar bar) =>
-        Bar(height, new Vector2(100, 24), inset: 3, Theme.BarTrack, Theme.BarFill, Ui.Text("", Theme.Caption, At.Fill()), livery, out bar);
+        Bar(height, new(100, 24), 3, Theme.BarTrack, Theme.BarFill, Ui.Text("", Theme.Caption, At.Fill()), livery, out bar);
 
     private static WorldCanvas Bar(
         float height, Vector2 size, float inset, Sprite track, Sprite fill, Label? number, Livery livery, out HealthBar bar)

@@ -20,10 +20,13 @@ internal static class ItemTemplates
     });
 
     public static Template DeathMark => new(static () =>
-        Field.Picture("Death mark", Field.Effect("mark"), SortingLayers.Shadow, out var mark).With(new DeathMark { spriteRenderer = mark }));
+        Field.Picture("Death mark", Field.Effect("mark"), SortingLayers.Shadow, out var mark)
+            .With(new DeathMark { spriteRenderer = mark }));
 
     public static Template? Projectile(WorldArt world, string name) =>
-        world.Projectiles.TryGetValue(name, out var art) ? new(() => BuildProjectile(Art.World(world.Address(art.Art)), art.Flight)) : null;
+        world.Projectiles.TryGetValue(name, out var art)
+            ? new(() => BuildProjectile(Art.World(world.Address(art.Art)), art.Flight))
+            : null;
 
     private static SceneObject BuildProjectile(Sprite sprite, Flight flight) => new("Projectile")
     {

@@ -7,7 +7,8 @@ internal static class LevelTemplates
 {
     private const float HoldDistance = 5.2f;
     private const float GradientResolution = 0.25f;
-    private const float MoteLifetime = 8;
+    private const float LongestMoteLife = 8;
+    private const float LongestMoteFlight = 10;
 
     private static readonly Rect MoteArea = new(-7.5f, -1, 15, 10);
     private static readonly Curve MoteOpacity = new(new(0, 0), new(0.15f, 1), new(0.85f, 1), new(1, 0));
@@ -50,7 +51,9 @@ internal static class LevelTemplates
         };
 
         Sprite? Layer(Func<SceneryArt, string?> pick, float resolution = 1) =>
-            (pick(level) ?? pick(world.Scenery)) is { } picture ? Art.World(world.Address(picture), resolution: resolution) : null;
+            (pick(level) ?? pick(world.Scenery)) is { } picture
+                ? Art.World(world.Address(picture), resolution: resolution)
+                : null;
     }
 
     private static SceneObject Land(string name, Sprite? sprite, Color light) =>
@@ -60,13 +63,14 @@ internal static class LevelTemplates
     {
         float heading = float.RadiansToDegrees(MathF.Atan2(art.Velocity.Y, art.Velocity.X));
         float speed = art.Velocity.Length();
+        float lifetime = Math.Min(LongestMoteLife, LongestMoteFlight / speed);
         return new ParticleEmitter(Art.World(world.Address(art.Art)))
         {
             Count = art.Count,
             Loops = true,
-            Lifetime = new(MoteLifetime * 0.7f, MoteLifetime * 1.3f),
+            Lifetime = new(lifetime * 0.7f, lifetime * 1.3f),
             // They are born upwind, to be over the lane in the middle of their lives.
-            Area = MoteArea.Offset(-art.Velocity * MoteLifetime / 2),
+            Area = MoteArea.Offset(-art.Velocity * lifetime / 2),
             Direction = new(heading - 12, heading + 12),
             Speed = new(speed * 0.7f, speed * 1.3f),
             Size = new(0.7f, 1.1f),

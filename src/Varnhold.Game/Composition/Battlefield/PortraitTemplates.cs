@@ -3,7 +3,7 @@ using Varnhold.Game.Gameplay;
 
 namespace Varnhold.Game.Composition;
 
-/// <summary>Units and holds as widgets, each fitted to a square. Its <see cref="Livery"/> can show a portrait as the enemy's.</summary>
+/// <summary>Units and holds as widgets, each fitted to a square. A <see cref="Livery"/> can show one as the enemy's.</summary>
 internal static class PortraitTemplates
 {
     private const string HoldPrefix = "Hold";
@@ -15,11 +15,12 @@ internal static class PortraitTemplates
         if (world.Units.TryGetValue(name, out var unit))
         {
             var figure = Figure.Of(world, unit);
-            var armed = figure with { Limbs = [.. figure.Limbs, new(unit.Weapon, unit.Hand, Swing: 2, Rate: 0.4f, Idle: true, Front: true)] };
+            var weapon = new LimbArt(unit.Weapon, unit.Hand, Swing: 2, Rate: 0.4f, Idle: true, Front: true);
+            var armed = figure with { Limbs = [.. figure.Limbs, weapon] };
             return new(() => Build(armed, UnitSize, world.Rigs[unit.Rig].Shadow / Art.UnitsPerWorldUnit));
         }
 
-        return name.StartsWith(HoldPrefix, StringComparison.Ordinal) && world.Holds.TryGetValue(name[HoldPrefix.Length..], out var hold)
+        return name.Split(HoldPrefix) is ["", var rank] && world.Holds.TryGetValue(rank, out var hold)
             ? new(() => Build(Figure.Of(world, hold), HoldSize, world.BoundsOf(hold.Body).Width))
             : null;
     }
@@ -36,7 +37,7 @@ internal static class PortraitTemplates
             Children =
             {
                 new Widget("Figure").As(out var mirrored)
-                    .Containing(new Image("Shadow") { Sprite = Art.Canvas("effects#shadow"), AnchoredPosition = feet, SizeDelta = shadow * scale })
+                    .Containing(Shadow(feet, shadow * scale))
                     .Containing(figure.Parts((address, at) => Part(address, feet + (at * scale), scale, livery), out var limbs)),
             },
             Components = { livery, new Gait(limbs) },
@@ -45,11 +46,19 @@ internal static class PortraitTemplates
         return portrait;
     }
 
+    private static Image Shadow(Vector2 at, Vector2 size) =>
+        new("Shadow") { Sprite = Art.Canvas("effects#shadow"), AnchoredPosition = at, SizeDelta = size };
+
     private static Image Part(string address, Vector2 at, float scale, Livery livery)
     {
         float artScale = scale / Art.UnitsPerWorldUnit;
         var bounds = Art.Find(address).Bounds;
-        var part = new Image(address) { AnchoredPosition = at, SizeDelta = bounds.Size * artScale, Pivot = -bounds.Min / bounds.Size };
+        var part = new Image(address)
+        {
+            AnchoredPosition = at,
+            SizeDelta = bounds.Size * artScale,
+            Pivot = -bounds.Min / bounds.Size,
+        };
         livery.Add(side => part.Sprite = Art.Canvas(address, artScale, Field.PaletteOf(side)));
         return part;
     }

@@ -32,7 +32,9 @@ internal sealed class WeaponTemplate
         motion = role == Role.Heavy ? AttackMotion.Of(art.Motion).ForHeavy() : AttackMotion.Of(art.Motion);
         makeAtRest = Field.Part(world.Address(art.Weapon), livery);
         makeWoundUp = art.Windup is null ? null : Field.Part(world.Address(art.Windup), livery);
-        Socket = role == Role.Shooter ? MuzzleOf(world.BoundsOf(art.Weapon)) : new Vector2(role.Range * ImpactShareOfRange, ImpactHeight);
+        Socket = role == Role.Shooter
+            ? MuzzleOf(world.BoundsOf(art.Weapon))
+            : new Vector2(role.Range * ImpactShareOfRange, ImpactHeight);
         if (art.Projectile is not { } name)
             return;
 
@@ -55,23 +57,25 @@ internal sealed class WeaponTemplate
     private Vector2 MuzzleOf(Rect weapon)
     {
         var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(motion.Strike.Turn));
-        var muzzle = hand + new Vector2(motion.Strike.Reach, motion.Strike.Raise) + Vector2.Transform(weapon.PointAt(motion.Muzzle), turn);
+        var muzzle = hand + new Vector2(motion.Strike.Reach, motion.Strike.Raise)
+            + Vector2.Transform(weapon.PointAt(motion.Muzzle), turn);
         return muzzle.ReplaceX(Math.Min(muzzle.X, FarthestMuzzle));
     }
 
     private SceneObject Build(SceneObject figure, SceneObject shadow)
     {
         var rest = hand - Socket;
-        var weapon = Field.Node("Weapon").Containing(Field.Node("Grip", rest).As(out var grip).Containing(makeAtRest(default).As(out var atRest)));
+        var weapon = Field.Node("Weapon").Containing(
+            Field.Node("Grip", rest).As(out var grip).Containing(makeAtRest(default).As(out var atRest)));
         List<AnimationTrack> tracks =
         [
             new(motion.CurveOf(static pose => pose.Turn), turn => grip.Rotation = turn),
-            new(motion.CurveOf(static pose => pose.Reach), reach => grip.LocalPosition = grip.LocalPosition.ReplaceX(rest.X + reach)),
-            new(motion.CurveOf(static pose => pose.Raise), raise => grip.LocalPosition = grip.LocalPosition.ReplaceY(rest.Y + raise)),
+            new(motion.CurveOf(static pose => pose.Reach), x => grip.LocalPosition = grip.LocalPosition.ReplaceX(rest.X + x)),
+            new(motion.CurveOf(static pose => pose.Raise), y => grip.LocalPosition = grip.LocalPosition.ReplaceY(rest.Y + y)),
             new(motion.CurveOf(static pose => pose.Swell), swell => grip.LocalScale = new Vector3(1 + swell)),
             new(motion.CurveOf(static pose => pose.Lean), lean => figure.Rotation = lean),
-            new(motion.CurveOf(static pose => pose.Lunge), lunge => figure.LocalPosition = shadow.LocalPosition = new Vector3(lunge, 0, 0)),
-            new(motion.CurveOf(static pose => pose.Hop), hop => figure.LocalPosition = figure.LocalPosition.ReplaceY(hop)),
+            new(motion.CurveOf(static pose => pose.Lunge), x => figure.LocalPosition = shadow.LocalPosition = new(x, 0, 0)),
+            new(motion.CurveOf(static pose => pose.Hop), y => figure.LocalPosition = figure.LocalPosition.ReplaceY(y)),
         ];
 
         if (makeWoundUp?.Invoke(default).Hidden() is { } woundUp)
@@ -85,16 +89,20 @@ internal sealed class WeaponTemplate
         if (role != Role.Shooter || motion.Flashes)
             tracks.Add(AddSpark(weapon));
 
-        string cue = role == Role.Shooter ? nameof(Weapon.OnRangedAttackAnimationEvent) : nameof(Weapon.OnMeleeAttackAnimationEvent);
+        string cue = role == Role.Shooter
+            ? nameof(Weapon.OnRangedAttackAnimationEvent)
+            : nameof(Weapon.OnMeleeAttackAnimationEvent);
         var animator = weapon.AddComponent(new Animator());
-        var behaviour = weapon.AddComponent(new Weapon { Animator = animator, ProjectileAddressableKey = projectile, ProjectileOffset = default });
+        var behaviour = weapon.AddComponent(
+            new Weapon { Animator = animator, ProjectileAddressableKey = projectile, ProjectileOffset = default });
         animator.States[behaviour.AttackAnimationName] = new AnimationClip(AttackMotion.Length, [.. tracks], [new(Strike, cue)]);
         return weapon;
     }
 
     private AnimationTrack AddStreak(SceneObject weapon, Streak streak)
     {
-        var swoosh = Field.Picture("Streak", Field.Effect("swoosh"), SortingLayers.Vfx, out var renderer, (streak.At * role.Range) - Socket);
+        var at = (streak.At * role.Range) - Socket;
+        var swoosh = Field.Picture("Streak", Field.Effect("swoosh"), SortingLayers.Vfx, out var renderer, at);
         swoosh.LocalScale = new Vector3(streak.Size * role.Range, 1);
         swoosh.Rotation = streak.Angle;
         swoosh.Hidden().SetParent(weapon);
@@ -103,7 +111,8 @@ internal sealed class WeaponTemplate
 
     private AnimationTrack AddSpark(SceneObject weapon)
     {
-        var spark = Field.Picture("Spark", Field.Effect(role == Role.Shooter ? "spark" : "burst"), SortingLayers.Vfx, out var renderer);
+        var sprite = Field.Effect(role == Role.Shooter ? "spark" : "burst");
+        var spark = Field.Picture("Spark", sprite, SortingLayers.Vfx, out var renderer);
         renderer.Color = SparkColor;
         spark.Hidden().SetParent(weapon);
         float fullSize = role == Role.Heavy ? 1.05f : 0.85f;

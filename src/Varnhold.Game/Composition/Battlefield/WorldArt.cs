@@ -42,7 +42,8 @@ internal sealed record WorldArt(
 /// <summary>The shadow's width, in art units, and the limbs that the figures of one build share.</summary>
 internal sealed record RigArt(float Shadow, LimbArt[] Limbs);
 
-internal sealed record LimbArt(string Art, Vector2 At, float Swing, float Rate, float Phase = 0, bool Idle = false, bool Front = false);
+internal sealed record LimbArt(
+    string Art, Vector2 At, float Swing, float Rate, float Phase = 0, bool Idle = false, bool Front = false);
 
 internal sealed record UnitArt(
     string Rig, string Body, string Weapon, Vector2 Hand, WeaponMotion Motion, string? Windup = null, string? Projectile = null);

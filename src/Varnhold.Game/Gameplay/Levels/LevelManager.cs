@@ -108,7 +108,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         CreateLevel(CurrentLevel.LevelPrefab, ++_levelCreationCounter).Forget();
     }
 
-    /// <summary>Replaces the level object with that of the current level once it is loaded, so that the lane is never bare.</summary>
+    /// <summary>Puts up the current level in place of the one shown, once loaded, so that the lane is never bare.</summary>
     public async Task SwapLevelObject()
     {
         var (address, request) = (CurrentLevel.LevelPrefab, _levelCreationCounter);

@@ -20,7 +20,7 @@ public sealed class AutoScrollingBackground(float scrollSpeed = 0.5f, bool scrol
         var spriteRenderer = GetComponent<SpriteRenderer>();
         if (spriteRenderer?.Sprite is not { } sprite)
         {
-            Log.Error($"'{SceneObject.Name}' cannot scroll: it has no {(spriteRenderer is null ? "sprite renderer" : "sprite")}.");
+            Log.Error($"'{SceneObject.Name}' cannot scroll: no {(spriteRenderer is null ? "sprite renderer" : "sprite")}.");
             Enabled = false;
             return;
         }

@@ -17,7 +17,7 @@ public enum BackdropLayer
 /// <summary>What one layer shows in a level. Without a sprite it shows nothing.</summary>
 public readonly record struct LayerLook(BackdropLayer Layer, Sprite? Sprite, Color Light);
 
-/// <summary>The scenery that outlasts the levels, so that its drift and its parallax go on unbroken from one to the next.</summary>
+/// <summary>The scenery that outlasts the levels, so that its drift and its parallax go on unbroken.</summary>
 public sealed class Backdrop(IReadOnlyDictionary<BackdropLayer, SpriteRenderer> layers) : Singleton<Backdrop>
 {
     public void Dress(IEnumerable<LayerLook> looks)

@@ -104,7 +104,8 @@ public sealed partial class ParallaxBackgroundManager
         return tilt * Sensitivity;
     }
 
-    private Vector2 ReadAttitude() => new(-ShareOfFullTilt(Sensors.Attitude.Z), UseTiltY ? ShareOfFullTilt(Sensors.Attitude.X) : 0);
+    private Vector2 ReadAttitude() =>
+        new(-ShareOfFullTilt(Sensors.Attitude.Z), UseTiltY ? ShareOfFullTilt(Sensors.Attitude.X) : 0);
 
     private Vector2 ReadAccelerometer()
     {

@@ -95,7 +95,8 @@ public sealed partial class ParallaxBackgroundManager() : Singleton<ParallaxBack
 
     protected override void OnDisable() => DataManager.MeOrNull?.RecordReplaced -= RefreshParallaxSettings;
 
-    protected override void OnStart() => initialPositions = [.. parallaxLayers.Select(static each => each.layerTransform.Position)];
+    protected override void OnStart() =>
+        initialPositions = [.. parallaxLayers.Select(static each => each.layerTransform.Position)];
 
     protected override void Update()
     {

@@ -18,7 +18,7 @@ public sealed class TiledSpriteWidthModulator(SpriteRenderer? spriteRenderer = n
         if (spriteRenderer?.TiledWidth is not null)
             return;
 
-        Log.Error($"'{SceneObject.Name}' cannot sway: it has no {(spriteRenderer is null ? "sprite renderer" : "tiled sprite")}.");
+        Log.Error($"'{SceneObject.Name}' cannot sway: no {(spriteRenderer is null ? "sprite renderer" : "tiled sprite")}.");
         Enabled = false;
     }
 
