@@ -32,7 +32,8 @@ public sealed class SceneryTests
     [Fact]
     public void TheSceneryFollowsTheChosenBattleWithoutABareFrame()
     {
-        using var game = HeadlessGame.Start(Journeys.Veteran(static record => record.currentLevelMax = 3));
+        var threeOpen = Journeys.Veteran(static record => record.currentLevelMax = record.maxLevelReached = 3);
+        using var game = HeadlessGame.Start(threeOpen);
         game.ReachMenu();
 
         game.Stage.Find<UIMainBattleScreen>()?.OnRightArrowButtonClicked();
