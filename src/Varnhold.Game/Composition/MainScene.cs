@@ -11,16 +11,20 @@ internal static class MainScene
     {
         var ratingDialog = RatingDialogLayout.Build();
         var canvas = Interface(ratingDialog);
-        return [MainCamera(), Managers(canvas, online, ratingDialog), BackdropLayout.Build(), canvas];
+        var backdrop = BackdropLayout.Build();
+        return [MainCamera(backdrop), Managers(canvas, online, ratingDialog), backdrop, canvas];
     }
 
-    private static SceneObject MainCamera() => new("Main Camera")
+    private static SceneObject MainCamera(SceneObject backdrop) => new("Main Camera")
     {
         Components =
         {
             new Camera(),
             new MainCameraManager().As(out var fitting),
-            new ScreenCaptureBehavior { cameraScriptToDisable = [fitting] },
+            new ScreenCaptureBehavior
+            {
+                cameraScriptToDisable = [fitting, .. backdrop.GetComponentsInChildren<ParallaxBackgroundManager>()],
+            },
         },
     };
 
