@@ -11,8 +11,9 @@ public sealed partial class DataManager
     public bool HasWonCurrentLevel() => gameData.playerUnitLevel < gameData.maxLevelReached;
 
     /// <summary>The price of evolving without a win; -1 at the last rank.</summary>
-    public double GetEvolutionCoinCost() =>
-        HasReachedFinalLevel() ? -1 : Math.Round(FirstEvolutionCost * Math.Pow(EvolutionCostGrowth, gameData.playerUnitLevel - 1));
+    public double GetEvolutionCoinCost() => HasReachedFinalLevel()
+        ? -1
+        : Math.Round(FirstEvolutionCost * Math.Pow(EvolutionCostGrowth, gameData.playerUnitLevel - 1));
 
     public bool CanEvolveUsingCoins() => !HasWonCurrentLevel() && GetEvolutionCoinCost() > 0;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Varnhold.Game.Foundation;
 
-/// <summary>The fields of a table's line, read alike in every culture. A bad one throws a <see cref="FormatException"/>.</summary>
+/// <summary>The fields of a line, read alike in every culture. A bad one throws <see cref="FormatException"/>.</summary>
 internal readonly struct TableRow(string line)
 {
     private const char CommentMark = '#';

@@ -83,7 +83,8 @@ public sealed partial class CardManager() : Singleton<CardManager>(DuplicateRule
 
     private static int CopiesToUpgrade(PlayerCardData card) => Math.Clamp(card.Level, 1, MostCopiesPerUpgrade - 1) + 1;
 
-    private static bool CanUpgrade(PlayerCardData card) => card.Level < C.MAX_CARD_LEVEL && card.NumBought >= CopiesToUpgrade(card);
+    private static bool CanUpgrade(PlayerCardData card) =>
+        card.Level < C.MAX_CARD_LEVEL && card.NumBought >= CopiesToUpgrade(card);
 
     private static IEnumerator<Wait> PreloadTemplates()
     {

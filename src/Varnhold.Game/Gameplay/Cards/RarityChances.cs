@@ -29,7 +29,8 @@ internal readonly record struct RarityChances(float Common, float Rare, float Ep
         new(50, 30, 15, 5),
     ];
 
-    public static RarityChances At(int summoningLevel) => BySummoningLevel[Math.Clamp(summoningLevel, 1, C.MAX_SUMMONING_LEVEL) - 1];
+    public static RarityChances At(int summoningLevel) =>
+        BySummoningLevel[Math.Clamp(summoningLevel, 1, C.MAX_SUMMONING_LEVEL) - 1];
 
     public float Of(CardRarity rarity) => rarity switch
     {

@@ -38,7 +38,8 @@ public sealed partial class DailyGoalManager() : Singleton<DailyGoalManager>(Dup
 
     public int GetCompletedGoalsToday() => dailyGoalsData.completedGoalsToday;
 
-    public bool HasCompletedAllDailyGoals() => GetCurrentGoal() is { completed: true, rewarded: true, goalNumber: >= C.MAX_GOALS };
+    public bool HasCompletedAllDailyGoals() =>
+        GetCurrentGoal() is { completed: true, rewarded: true, goalNumber: >= C.MAX_GOALS };
 
     public void OnFoodProduced(float amount)
     {
