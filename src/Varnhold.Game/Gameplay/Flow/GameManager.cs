@@ -80,6 +80,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
         CollectBattleCoins();
         UIGameHUD.Me.OnBattleEnded();
+        UIGameOver.Me.PopupGameOver.SceneObject.Active = false;
         UnPauseGame();
         SoundManager.Me.StopAmbientLoop();
     }
