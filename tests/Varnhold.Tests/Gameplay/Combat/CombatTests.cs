@@ -1,0 +1,120 @@
+using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
+using static Varnhold.Game.Gameplay.UnitFaction;
+using static Varnhold.Tests.BattleScene;
+
+namespace Varnhold.Tests;
+
+public sealed class CombatTests
+{
+    private const int Shooter = 2;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_unit_marches_to_the_enemy_base_and_wears_it_down_for_coins(int unitType)
+    {
+        using var game = Start();
+        Spawn(Player, x: -5, unitType);
+
+        game.RunUntil(static () => GameStateManager.Me.CurrentState == GameState.BattleOver, timeout: 120);
+        game.Run(2.5);
+
+        Assert.True(GameManager.Me.HasPlayerWon);
+        Assert.True(GameManager.Me.GetBattleCoins() > 0);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_nearest_living_opponent_is_the_target_and_the_base_the_last()
+    {
+        using var game = Start();
+        var combat = Spawn(Player, x: 0).RequireComponent<UnitCombat>();
+        Unit[] enemies = [Spawn(Enemy, x: 3), Spawn(Enemy, x: 2), Spawn(Enemy, x: -2)];
+
+        foreach (int expected in (int[])[1, 2, 0])
+        {
+            Assert.Same(enemies[expected], combat.FindClosestTarget());
+            enemies[expected].Health.Kill();
+        }
+
+        Assert.Same(UnitManager.EnemyBase, combat.FindClosestTarget());
+    }
+
+    [Fact]
+    public void A_blow_does_not_follow_its_target_into_another_life()
+    {
+        using var game = Start();
+        var target = Spawn(Enemy, x: 0.5f);
+        var attacker = Spawn(Player, x: 0);
+        game.Step();
+        Assert.True(attacker.RequireComponent<WeaponHolder>().CurrentWeapon?.Animator?.IsPlaying);
+
+        target.Health.Kill();
+        Assert.Same(target, Spawn(Player, x: -4));
+        game.Run(1);
+
+        Assert.Equal(target.Health.MaxHealth, target.Health.CurrentHealth);
+    }
+
+    [Fact]
+    public void A_projectile_does_not_follow_its_target_into_another_life()
+    {
+        using var game = Start();
+        var target = Spawn(Enemy, x: 2);
+        Spawn(Player, x: 0, Shooter);
+        game.RunUntil(() => game.Live<Projectile>().Count > 0);
+
+        target.Health.Kill();
+        Assert.Same(target, Spawn(Player, x: -4));
+        game.Step();
+
+        Assert.Empty(game.Live<Projectile>());
+        Assert.Equal(target.Health.MaxHealth, target.Health.CurrentHealth);
+    }
+
+    [Fact]
+    public void A_flight_of_no_length_hits_at_once()
+    {
+        using var game = Start();
+        var (shooter, target) = (Spawn(Player, x: 0, Shooter), Spawn(Enemy, x: 1));
+        ObjectPoolManager.Me.Preload("Projectile/Arrow").Forget();
+        game.Step(2);
+
+        ProjectileManager.Me.SpawnProjectile(shooter, target.Position + new Vector3(0, 0.5f, 0), target, 1, "Projectile/Arrow");
+
+        Assert.Equal(target.Health.MaxHealth - 1, target.Health.CurrentHealth);
+        Assert.Empty(game.Live<Projectile>());
+    }
+
+    [Fact]
+    public void The_first_base_to_fall_decides_the_battle()
+    {
+        using var game = Start();
+        Spawn(Player, x: 3.5f, Shooter);
+        BaseOf(Enemy).Health.Initialize(0.1);
+        game.RunUntil(() => game.Live<Projectile>().Count > 0);
+
+        game.EndBattle(loser: Player);
+
+        Assert.False(BaseOf(Enemy).IsDead);
+        Assert.False(GameManager.Me.HasPlayerWon);
+        Assert.Equal(0, DataManager.Me.GetMaxLevelWon());
+    }
+
+    [Fact]
+    public void Infinitely_strong_enemies_simply_win()
+    {
+        using var game = Start(Journeys.Veteran(static record => record.currentWorld = 465));
+        Spawn(Player, x: -4, Shooter);
+        var enemy = Spawn(Enemy, x: -1);
+
+        game.RunUntil(static () => GameStateManager.Me.CurrentState == GameState.BattleOver, timeout: 30);
+
+        Assert.Equal(double.PositiveInfinity, enemy.Health.CurrentHealth);
+        Assert.Equal(1, BaseOf(Enemy).Health.HealthBar?.healthFillImage.FillAmount);
+        Assert.DoesNotContain(game.ShownTexts, text => text.Contains("NaN", StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
+    }
+}
