@@ -3,7 +3,7 @@ using Varnhold.Game.UI;
 
 namespace Varnhold.Game.Gameplay;
 
-/// <summary>The food of the running battle, and the two upgrades that coins buy: the food rate and the base's hit points.</summary>
+/// <summary>The food of a battle, and the two upgrades that coins buy: the food rate and the base's hit points.</summary>
 public sealed class ResourceManager : Singleton<ResourceManager>
 {
     // A battle starts this much food short of the first unit.

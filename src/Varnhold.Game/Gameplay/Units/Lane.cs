@@ -1,6 +1,6 @@
 namespace Varnhold.Game.Gameplay;
 
-/// <summary>Who stands on the lane, by side and in order of arrival, and where the fighters among them stand this frame.</summary>
+/// <summary>Who stands on the lane, by side and in order of arrival, and where the fighters stand this frame.</summary>
 internal sealed class Lane
 {
     private const long Stale = -1;
