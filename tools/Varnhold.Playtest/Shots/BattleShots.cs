@@ -10,7 +10,7 @@ internal sealed class BattleShots : IShotList
     private static HeadlessOptions WellFed => Journeys.Veteran(static record =>
     {
         (record.currentLevel, record.currentLevelMax, record.maxLevelReached, record.maxLevelWon) = (4, 4, 4, 3);
-        (record.playerUnitLevel, record.foodRate, record.baseHp) = (3, 1.6f, 900);
+        (record.playerUnitLevel, record.foodRate, record.baseHp) = (4, 1.7f, 900);
     });
 
     public IEnumerable<Shot> Shots =>
@@ -22,12 +22,12 @@ internal sealed class BattleShots : IShotList
             game.Tap("Spawn A");
             game.Run(7);
         }),
-        new("battle-crowded", static game => Fight(game, seconds: 40)) { Options = WellFed },
+        new("battle-crowded", static game => Fight(game, seconds: 27)) { Options = WellFed },
         new("battle-falling-base", static game =>
         {
             Fight(game, seconds: 25);
             UnitManager.DebugKillBase(UnitFaction.Enemy);
-            game.Run(1);
+            game.Run(0.4);
         })
         {
             Options = WellFed,
@@ -56,7 +56,7 @@ internal sealed class BattleShots : IShotList
             game.Tap(button);
         }
 
-        game.Run(1);
+        game.Run(3.2);
     }
 
     private static void Finish(HeadlessGame game, UnitFaction loser, double coins)

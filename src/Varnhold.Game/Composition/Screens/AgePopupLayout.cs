@@ -3,18 +3,21 @@ using static Varnhold.Game.Composition.Ui;
 
 namespace Varnhold.Game.Composition;
 
-/// <summary>The question of the first start. It has a backdrop of its own, because it may open while the game still loads.</summary>
+/// <summary>The question of the first start. It has its own backdrop, because it may open while the game loads.</summary>
 internal static class AgePopupLayout
 {
     public static Widget Build()
     {
         var root = Box("Age popup", At.Fill()).Containing(
-            new Image("Container") { Color = Theme.Night, Placement = At.Fill(), CatchesPointer = true }.Hidden().As(out var container)
+            new Image("Container") { Color = Theme.Night, Placement = At.Fill(), CatchesPointer = true }
+                .Hidden()
+                .As(out var container)
                 .Containing(
                     CoverLayout.Logo(),
                     Panel("Panel", At.Center(0, -110, 450, 380)).Containing(
                         Text("How old are you?", Theme.Value, At.Top(0, 46, 380, 34)),
-                        Plate(Theme.Sand, At.Top(0, 90, 220, 58)).Containing(Text("", Theme.Figure, At.Fill(8, 0, 8, 0)).As(out var age)),
+                        Plate(Theme.Sand, At.Top(0, 90, 220, 58)).Containing(
+                            Text("", Theme.Figure, At.Fill(8, 0, 8, 0)).As(out var age)),
                         AgeSlider(At.Top(0, 166, 350, 56)).As(out var slider),
                         Text("Your answer stays on this device.", Theme.Muted, At.Top(0, 232, 400, 26)),
                         TextButton("OK", Theme.Green, At.Bottom(0, 30, 220, 70)).As(out var ok),

@@ -45,9 +45,9 @@ internal static class BattleTabLayout
         var frame = Popup(
             "Base popup", "Your Base", 460, 520,
             Icon("hold", At.Top(0, 48, 96, 96)),
-            Paragraph("Your units march out from this hold. If it falls, the battle is lost.", Theme.Body, At.TopBand(150, 56, 40)),
+            Paragraph("Your units march out from this hold. If it falls, you lose.", Theme.Body, At.TopBand(150, 56, 40)),
             Hint(218, "health", "Make it tougher", "Buy base health on the Upgrades tab."),
-            Hint(314, "evolve", "Make it grander", "Evolve there for a new hold and army."),
+            Hint(314, "evolve", "Make it grander", "Evolve for a new hold and army."),
             TextButton("Got it", Theme.Green, At.Bottom(0, 28, 220, 68)).As(out var done));
         popups.Children.Add(frame.Root);
 

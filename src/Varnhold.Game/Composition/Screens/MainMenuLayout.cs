@@ -24,9 +24,10 @@ internal static class MainMenuLayout
         ];
 
         var bar = Box("Tab bar", At.BottomBand(0, TabLayout.BarHeight)).Containing(tabs);
+        var toggles = bar.AddComponent(new UIMainMenuToggleGroup { toggleButtons = tabs, toggleScreens = [.. screens, null] });
         return ScreensLayout.NewScreen(UIScreenType.MainMenu, [.. screens, bar]).With(new UIMainMenu
         {
-            ToggleGroup = bar.AddComponent(new UIMainMenuToggleGroup { toggleButtons = tabs, toggleScreens = [.. screens, null] }),
+            ToggleGroup = toggles,
             BattleScreen = battle,
             UpgradeScreen = upgrades,
             CardsScreen = cards,

@@ -39,7 +39,8 @@ internal static class TabLayout
     private static Toggle Finish(Toggle tab, Widget face, Widget padlock, Widget? caption, Widget dot)
     {
         tab.Color = Theme.Purple;
-        tab.Containing(face, padlock.Hidden(), dot.Hidden().With(new UIPingPongScale { timeMult = 5, startVal = 0.9f, endVal = 1.1f }));
+        dot.AddComponent(new UIPingPongScale { timeMult = 5, startVal = 0.9f, endVal = 1.1f });
+        tab.Containing(face, padlock.Hidden(), dot.Hidden());
         caption?.SetParent(tab);
         var behaviour = tab.AddComponent(new UIToggleButton
         {

@@ -11,7 +11,7 @@ internal static class UnitPanels
 
     /// <summary>Only the portrait, on a plate through which the colour of its button shows.</summary>
     public static UIUnitDetailsComponent HudPicture(Placement at) =>
-        Portrait(Color.White.WithAlpha(0.78f), at, 0.8f, out var mask, out var stand)
+        Portrait(Color.White.WithAlpha(0.78f), at, 0.73f, out var mask, out var stand)
             .AddComponent(new UIUnitDetailsComponent { ContentsParent = stand, ImageMask = mask });
 
     /// <summary>A card of the upgrades tab, designed for <see cref="CardWidth"/> by <see cref="CardHeight"/>.</summary>
@@ -24,7 +24,9 @@ internal static class UnitPanels
                 .Containing(Icon("info", At.Center(0, 0, 28, 28)))
                 .As(out var info),
             Stats(At.BottomBand(16, 84, 16), out var attack, out var health).As(out var stats),
-            IconTextButton("Unlock", "coin", "", Theme.Green, At.BottomBand(26, 64, 9), out var price).Hidden().As(out var unlock));
+            IconTextButton("Unlock", "coin", "", Theme.Green, At.BottomBand(26, 64, 9), out var price)
+                .Hidden()
+                .As(out var unlock));
 
         var details = card.AddComponent(new UIUnitDetailsComponent
         {
@@ -51,7 +53,8 @@ internal static class UnitPanels
             Side("Enemy", 122, Theme.Enemy, facing: -1).As(out var enemy).SceneObject,
             Icon("versus", At.Top(0, 152, 56, 56)));
         popups.Children.Add(frame.Root);
-        return frame.Drive(new UIPopupUnitStats { unitPlayerDetails = player, unitEnemyDetails = enemy }, static popup => popup.Hide);
+        var stats = new UIPopupUnitStats { unitPlayerDetails = player, unitEnemyDetails = enemy };
+        return frame.Drive(stats, static popup => popup.Hide);
     }
 
     private static UIUnitDetailsComponent Side(string heading, float x, Color color, int facing)

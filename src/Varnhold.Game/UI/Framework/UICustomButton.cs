@@ -2,7 +2,7 @@ using Varnhold.Game.Foundation;
 
 namespace Varnhold.Game.UI;
 
-/// <summary>Gives the button that it sits on its feel: a pressed look, a sound, a disabled tint and repeating while held.</summary>
+/// <summary>Gives a button its feel: a pressed look, a sound, a disabled tint and repeating while held.</summary>
 public sealed class UICustomButton : Component
 {
     private const float HOLD_ACTIVATION_DELAY = 0.5f;
