@@ -49,22 +49,21 @@ internal static class UnitPanels
     {
         var frame = Popup(
             "Unit stats popup", "Unit Stats", 480, 400,
-            Side("Yours", -122, Theme.Player, facing: 1).As(out var player).SceneObject,
-            Side("Enemy", 122, Theme.Enemy, facing: -1).As(out var enemy).SceneObject,
+            Side("Yours", -122, Theme.Player).As(out var player).SceneObject,
+            Side("Enemy", 122, Theme.Enemy).As(out var enemy).SceneObject,
             Icon("versus", At.Top(0, 152, 56, 56)));
         popups.Children.Add(frame.Root);
         var stats = new UIPopupUnitStats { unitPlayerDetails = player, unitEnemyDetails = enemy };
         return frame.Drive(stats, static popup => popup.Hide);
     }
 
-    private static UIUnitDetailsComponent Side(string heading, float x, Color color, int facing)
+    private static UIUnitDetailsComponent Side(string heading, float x, Color color)
     {
         var side = Plate(Theme.Sand, At.Top(x, 50, 196, 320)).Named(heading).Containing(
             Plate(color, At.TopBand(0, 38)).Containing(Text(heading, Theme.Action, At.Fill())),
             Portrait(Color.Lerp(color, Color.White, 0.75f), At.Fill(8, 46, 8, 102), 1.2f, out var mask, out var stand, drop: 8)
                 .Containing(FoodCost(out var cost)),
             Stats(At.Bottom(0, 10, 140, 84), out var attack, out var health));
-        stand.LocalScale *= new Vector3(facing, 1, 1);
         return side.AddComponent(new UIUnitDetailsComponent
         {
             ContentsParent = stand,
