@@ -17,7 +17,7 @@ public sealed class ContentTests
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
-    [InlineData(8, Skip = "Starspire's art is still being drawn.")]
+    [InlineData(8)]
     public void EveryIdAndAddressOfAWorldResolvesToSomethingFitForItsUse(int world)
     {
         using var game = HeadlessGame.Start();

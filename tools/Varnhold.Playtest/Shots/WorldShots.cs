@@ -18,10 +18,7 @@ internal sealed class WorldShots : IShotList
     private static readonly int[] FilmFrames = [0, 12, 19, 26];
 
     public IEnumerable<Shot> Shots =>
-        Worlds.SelectMany(static (world, index) => HasArt(world) ? ShotsOf(world, index + 1) : []);
-
-    private static bool HasArt(string world) =>
-        Directory.Exists(ContentFolder.Shipped.PathOf($"art/worlds/{world.ToLowerInvariant()}"));
+        Worlds.SelectMany(static (world, index) => ShotsOf(world, index + 1));
 
     private static Shot[] ShotsOf(string world, int number)
     {
