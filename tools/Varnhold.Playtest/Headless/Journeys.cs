@@ -16,8 +16,26 @@ public static class Journeys
         return new HeadlessOptions { Files = { [C.SAVE_DATA_FILE_NAME] = JsonSerializer.Serialize(record) } };
     }
 
+    /// <summary>A player who is in the middle of the tutorial and has nothing to spend.</summary>
+    public static HeadlessOptions Pupil(TutorialStep step) => Veteran(record =>
+    {
+        (record.tutorialStage, record.coins, record.gems) = ((int)step, 0, 0);
+        record.hasBoughtUnit2 = record.hasBoughtUnit3 = false;
+    });
+
     public static void ReachMenu(this HeadlessGame game) =>
         game.RunUntil(static () => UIMainMenu.Me is { IsVisible: true, CanvasGroup.Interactable: true });
+
+    /// <summary>Waits for the menu, then taps these controls in turn, letting each screen or popup settle.</summary>
+    public static void TapThrough(this HeadlessGame game, params ReadOnlySpan<string> controls)
+    {
+        game.ReachMenu();
+        foreach (string control in controls)
+        {
+            game.Tap(control);
+            game.Run(1);
+        }
+    }
 
     public static void ReachBattle(this HeadlessGame game)
     {

@@ -33,15 +33,22 @@ internal static class CardPopupsLayout
     {
         var frame = Popup(
             "Card details popup", "", 460, 606,
-            new Grid("Factors", 2, new Vector2(202, 66), new Vector2(8, 0)) { Placement = At.Top(0, 422, 0, 66), CentersLastRow = true }
-                .Containing(
+            new Grid("Factors", 2, new Vector2(202, 66), new Vector2(8, 0))
+            {
+                Placement = At.Top(0, 422, 0, 66),
+                CentersLastRow = true,
+                Children =
+                {
                     Factor("attack", "Unit Damage", out var attack).As(out var attackRow),
                     Factor("health", "Unit Health", out var health).As(out var healthRow),
                     Factor("hold", "Base Health", out var baseHealth).As(out var baseHealthRow),
-                    Factor("coins", "Coins Gained", out var coins).As(out var coinsRow)),
+                    Factor("coins", "Coins Gained", out var coins).As(out var coinsRow),
+                },
+            },
             IconTextButton("Upgrade card", "upgrade", "Upgrade", Theme.Green, At.Bottom(0, 26, 210, 74), out var caption)
                 .As(out var upgrade));
-        frame.Panel.Containing(CardTileLayout.Large(At.TopBand(48, 360, 24), frame.Title).As(out var card).SceneObject);
+        var card = CardTileLayout.Large(At.TopBand(48, 360, 24), frame.Title, out var cardFace);
+        frame.Panel.Children.Add(card.SceneObject);
         popups.Children.Add(frame.Root);
 
         var details = frame.Drive(
@@ -60,7 +67,7 @@ internal static class CardPopupsLayout
                 upgradeButtonText = caption,
             },
             static popup => popup.Hide);
-        upgrade.OnClick(details.OnUpgradeButtonClicked).OnClick(frame.Panel.RequireComponent<UITransformScaleAnimateCoroutine>().AnimateScale);
+        upgrade.OnClick(details.OnUpgradeButtonClicked).OnClick(cardFace.AddBump().AnimateScale);
         return details;
     }
 
@@ -93,10 +100,11 @@ internal static class CardPopupsLayout
         return chances;
     }
 
-    private static Image Factor(string icon, string name, out Label figure) => Plate(Theme.Sand, default).Named(name).Hidden().Containing(
-        Icon(icon, At.Left(12, 0, 44, 44)),
-        Text(name, Theme.Muted, At.Fill(66, 6, 8, 36), TextAlignment.Left),
-        Text("", Theme.Value, At.Fill(66, 28, 8, 6), TextAlignment.Left).As(out figure));
+    private static Image Factor(string icon, string name, out Label figure) =>
+        Plate(Theme.Sand, default).Named(name).Hidden().Containing(
+            Icon(icon, At.Left(12, 0, 44, 44)),
+            Text(name, Theme.Muted, At.Fill(66, 6, 8, 36), TextAlignment.Left),
+            Text("", Theme.Value, At.Fill(66, 28, 8, 6), TextAlignment.Left).As(out figure));
 
     private static Image Chance(CardRarity rarity, out Label percent) =>
         Panel(rarity.ToString(), At.TopBand(124 + (70 * (int)rarity), 64, 24), CardTileLayout.ColorOf(rarity)).Containing(

@@ -13,7 +13,8 @@ internal static class CardTileLayout
     private const float Enlargement = 1.9f;
 
     /// <summary>The template of a card's tile, or null for a card that has no picture.</summary>
-    public static Template? Find(string id) => Host.Current.Content.GetSheet("cards").Contains(id) ? new Template(() => Tile(id)) : null;
+    public static Template? Find(string id) =>
+        Host.Current.Content.GetSheet("cards").Contains(id) ? new Template(() => Tile(id)) : null;
 
     public static Color ColorOf(CardRarity rarity) => rarity switch
     {
@@ -24,8 +25,8 @@ internal static class CardTileLayout
     };
 
     /// <summary>The card's name goes to a label outside it, such as the popup's title.</summary>
-    public static UICardItem Large(Placement at, Label name) => Box("Card", at).Containing(
-        Panel("Face", At.Top(0, 0, 240, 262)).As(out var face).Containing(
+    public static UICardItem Large(Placement at, Label name, out Image face) => Box("Card", at).Containing(
+        Panel("Face", At.Top(0, 0, 240, 262)).As(out face).Containing(
             Text("", Theme.Action, At.TopBand(6, 34, 12)).As(out var rarity),
             Plate(Theme.Gloss, At.Fill(10, 42, 10, 16)).Containing(
                 new Mask("Glow") { Placement = At.Fill(4) }.Containing(Rays(Color.White, At.Center(0, 0, 300, 300))),

@@ -3,7 +3,7 @@ using static Varnhold.Game.Composition.Ui;
 
 namespace Varnhold.Game.Composition;
 
-/// <summary>What the cards add up to: a bar and a popup, of which the cards tab and the upgrades tab each have their own.</summary>
+/// <summary>What the cards add up to: a bar and a popup. The cards tab and the upgrades tab each have both.</summary>
 internal static class CardTotalsLayout
 {
     public static UIGlobalStatsBar Bar()

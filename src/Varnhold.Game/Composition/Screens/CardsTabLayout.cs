@@ -1,6 +1,7 @@
 using Varnhold.Game.Foundation;
 using Varnhold.Game.UI;
 using static Varnhold.Game.Composition.Ui;
+using static Varnhold.Game.UI.UIMainCardsScreen;
 
 namespace Varnhold.Game.Composition;
 
@@ -20,8 +21,8 @@ internal static class CardsTabLayout
                 EmptyCollection().As(out var empty),
                 Panel("Shop", At.BottomBand(-ShopHeight - 20, ShopHeight)).Containing(
                     SummoningLevel().As(out var summoning).SceneObject,
-                    BuyButton("Buy 1 card", -121, UIMainCardsScreen.CARD_PURCHASE_COST, Theme.Green, out var price).As(out var buyOne),
-                    BuyButton("Buy 10 cards", 121, UIMainCardsScreen.CARD_PURCHASE_COST_10X, Theme.Gold, out _).As(out var buyTen))));
+                    BuyButton("Buy 1 card", -121, CARD_PURCHASE_COST, Theme.Green, out var price).As(out var buyOne),
+                    BuyButton("Buy 10 cards", 121, CARD_PURCHASE_COST_10X, Theme.Gold, out _).As(out var buyTen))));
 
         var screen = root.AddComponent(new UIMainCardsScreen
         {
@@ -51,14 +52,21 @@ internal static class CardsTabLayout
 
     private static UISummonPercentProgressBar SummoningLevel()
     {
-        var button = new Button("Summoning level") { Sprite = Theme.Plate, Color = Theme.Sand, Placement = At.TopBand(14, 72, 14) }
-            .Containing(
+        var button = new Button("Summoning level")
+        {
+            Sprite = Theme.Plate,
+            Color = Theme.Sand,
+            Placement = At.TopBand(14, 72, 14),
+            Children =
+            {
                 Icon("summon", At.Left(6, 0, 58, 58)),
                 Text("Summoning level", Theme.Muted, At.TopLeft(74, 5, 160, 28), TextAlignment.Left),
                 Text("", Theme.Value, At.TopLeft(234, 3, 50, 30), TextAlignment.Left).As(out var level),
                 ProgressBar("Summoning progress", Theme.Violet, At.Fill(72, 35, 56, 9)).As(out var progress).Containing(
                     Text("", Theme.Caption, At.Fill(10, 0, 10, 0)).As(out var count)),
-                Icon("info", At.Right(11, 0, 34, 34)));
+                Icon("info", At.Right(11, 0, 34, 34)),
+            },
+        };
         var bar = button.AddComponent(new UISummonPercentProgressBar
         {
             ProgressBarSlider = progress,

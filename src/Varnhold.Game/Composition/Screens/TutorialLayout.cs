@@ -11,7 +11,7 @@ internal static class TutorialLayout
         var layer = Box("Tutorial", At.Fill()).Containing(
             new Image("Scrim") { Color = Theme.Scrim, Placement = At.Fill() }.Hidden().As(out var scrim),
             Panel("Text panel", At.Center(0, 0, 420, 140)).Hidden().As(out var textPanel),
-            new CanvasGroup("Tutorial pointer") { Placement = At.Center(0, 0, 0, 0), BlocksInput = false }.Hidden().As(out var group)
+            new CanvasGroup("Tutorial pointer") { Placement = At.Center(0, 0, 0, 0) }.Hidden().As(out var group)
                 .Containing(
                     Panel("Tooltip", At.Center(0, 98, 330, 60), Theme.Blue).With(new TutorialTooltip()).Containing(
                         Text("", Theme.Action, At.Fill(14, 0, 14, 5)).As(out var tooltip)),

@@ -82,7 +82,8 @@ public sealed partial class UIMainCardsScreen
             }
             else if (CardManager.Me.GetPlayerCardById(item.GetCardId()) is not { } entry)
             {
-                Log.Warning($"Card {item.GetCardId()} not found in player collection but UI element exists. This shouldn't happen.");
+                Log.Warning(
+                    $"Card {item.GetCardId()} not found in player collection but UI element exists. This shouldn't happen.");
             }
             else
             {

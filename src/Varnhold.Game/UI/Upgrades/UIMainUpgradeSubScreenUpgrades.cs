@@ -34,7 +34,8 @@ public sealed class UIMainUpgradeSubScreenUpgrades : UIMainUpgradeSubScreenBase
         UpdateBaseHpUI();
 
         var tables = GameDataManager.Me;
-        var lineUp = tables.GetLevelById(tables.GetLevelIdForLevelNumber(Data.GetPlayerUnitLevel(), LevelManager.Me.CurrentWorld));
+        string? lineUpId = tables.GetLevelIdForLevelNumber(Data.GetPlayerUnitLevel(), LevelManager.Me.CurrentWorld);
+        var lineUp = tables.GetLevelById(lineUpId);
         unitADetails.Initialize(lineUp.UnitA, 1, showUnlockUI: true, isPlayer: true, maskEnabled: true);
         unitBDetails.Initialize(lineUp.UnitB, 2, showUnlockUI: true, isPlayer: true, maskEnabled: true);
         unitCDetails.Initialize(lineUp.UnitC, 3, showUnlockUI: true, isPlayer: true, maskEnabled: true);
