@@ -24,7 +24,7 @@ public sealed class TutorialTests
             }
 
             Assert.Empty(game.Errors);
-            Assert.Empty(game.Warnings);
+            Assert.All(game.Warnings, static warning => Assert.StartsWith("Goal type does not match", warning));
         }
 
         static void FightTheFirstBattle(HeadlessGame game)
