@@ -6,7 +6,7 @@ internal sealed class Font
     // Room for the soft edge of the ink.
     private const float Margin = 1;
 
-    private const string Figures = "0123456789.+/K";
+    private const string Figures = "0123456789.+/k";
 
     private static readonly Dictionary<(FontWeight, float, float), Font> Fonts = [];
 
