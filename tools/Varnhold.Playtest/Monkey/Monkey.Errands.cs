@@ -1,0 +1,104 @@
+using Varnhold.Game.Gameplay;
+using Varnhold.Game.Online;
+
+namespace Varnhold.Playtest;
+
+// Ways of several steps, which chance alone would seldom go to their end.
+internal sealed partial class Monkey
+{
+    private const int SecondsToReachMenu = 90;
+
+    /// <summary>Long enough for the last effects to end, and for a state that is about to change to do so.</summary>
+    private const int SecondsOfRest = 4;
+
+    private static readonly string[] SpawnButtons = ["Spawn A", "Spawn B", "Spawn C"];
+    private static readonly string[] WaysOut = ["OK", "Collect", "Quit", "Pause", "Later", "Close", "Continue", "Confirm", "Battle tab"];
+
+    private bool IsInMenu =>
+        GameStateManager.Me.CurrentState is GameState.Menu or GameState.TravelToNextWorld
+        && LevelManager.Me.IsLevelObjectLoaded && UnitManager.Me.HasLoadedBases
+        && ReachableControls().Any(static control => control is { Name: "Battle!", IsOperable: true });
+
+    private void Fight()
+    {
+        if (TryTap("Battle!", "Resume", "Battle tab"))
+            TryTap("Battle!");
+        for (int rounds = random.Between(5, 60); rounds > 0 && GameStateManager.Me.IsBattleActive; rounds--)
+        {
+            TryTap(random.Pick(SpawnButtons));
+            game.Step(random.Next(20));
+        }
+    }
+
+    private void SkipOrWatchAdvertisement()
+    {
+        if (!TryTap("Double coins", "Food for an ad"))
+            return;
+
+        game.Run((AdInterlude.Seconds + 2) * random.NextDouble());
+        TryTap("Close");
+    }
+
+    private void Evolve() => Follow("Upgrades tab", "Evolution sub-tab", "Evolve");
+
+    private void Connect()
+    {
+        if (Follow("Settings", "Cloud", "Connect"))
+            tally.Add("connections");
+    }
+
+    /// <summary>Logs out or deletes the account, and restarts.</summary>
+    private void LeaveAccount()
+    {
+        ReturnToMenu();
+        if (Follow("Settings", "Cloud", random.Pick("Logout", "Delete"), "Confirm", "Confirm"))
+            tally.Add("accounts left");
+    }
+
+    /// <summary>Taps each as soon as it answers, and gives up at one that does not within a countdown's time.</summary>
+    private bool Follow(params string[] names)
+    {
+        foreach (string name in names)
+        {
+            for (int tries = name == "Confirm" ? 30 : 2; !TryTap(name); tries--)
+            {
+                if (tries == 0)
+                    return false;
+                game.Run(0.25);
+            }
+
+            game.Step(random.Next(10));
+        }
+
+        return true;
+    }
+
+    /// <summary>Once the faults have ended, a player has to find the way back from anywhere by taps alone.</summary>
+    private void ReturnToMenu()
+    {
+        mishaps.Relent();
+        game.Send(InputEvent.Cancel());
+        for (double deadline = Time.UnscaledNow + SecondsToReachMenu; !IsInMenu; game.Run(0.2))
+        {
+            if (Time.UnscaledNow > deadline)
+                throw new PlaytestException($"The menu cannot be reached. Shown: {string.Join(" | ", game.ShownTexts)}");
+            if (ReachableControls().FirstOrDefault(static control => control.Name == "Age slider") is { } age)
+                game.Tap(random.PointIn(age.ScreenRect));
+            TryTap(WaysOut);
+        }
+    }
+
+    private void RestInMenu()
+    {
+        do
+        {
+            ReturnToMenu();
+            game.Run(SecondsOfRest);
+        }
+        while (!IsInMenu);
+
+        Check();
+        SceneRules.CheckRestingMenu();
+        LeakSearch.Run(game);
+    }
+}

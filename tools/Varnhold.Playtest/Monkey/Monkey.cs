@@ -1,0 +1,139 @@
+using System.Text.Json;
+using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
+
+namespace Varnhold.Playtest;
+
+/// <summary>A player who does anything at any moment, on one data folder. All that it does follows from its seed.</summary>
+internal sealed partial class Monkey : IDisposable
+{
+    private const int TrailLength = 12;
+
+    private readonly TemporaryFolder folder = new();
+    private readonly Queue<string> trail = [];
+    private readonly DrawList drawList = new();
+    private readonly Random random;
+    private readonly Tally tally;
+    private readonly HeadlessOptions options;
+    private readonly bool isUnlucky;
+    private HeadlessGame game;
+    private Mishaps mishaps;
+    private long earlierFrames;
+    private int errorsChecked;
+
+    public Monkey(int seed, Tally tally)
+    {
+        this.tally = tally;
+        random = new Random(seed);
+        isUnlucky = !random.OneIn(3);
+        bool usesGameServices = random.OneIn(3);
+        options = new HeadlessOptions
+        {
+            Seed = seed,
+            Folder = folder.Path,
+            Settings = settings => settings with { UseGameServices = usesGameServices },
+        };
+        (game, mishaps) = Open(random.OneIn(4)
+            ? options with { Preferences = [] }
+            : options with { Files = new() { [C.SAVE_DATA_FILE_NAME] = JsonSerializer.Serialize(random.NextRecord()) } });
+    }
+
+    /// <summary>The last deeds, and the end of the game's log.</summary>
+    public string Trail => string.Join('\n', [.. trail, .. game.Log.TakeLast(TrailLength).Select(Excerpt)]);
+
+    private static GameData Record => DataManager.Me.GetLocalGameData();
+
+    private long Frame => earlierFrames + Time.Frame;
+
+    public void Play(int frames)
+    {
+        var deeds = Deeds().SelectMany(static deed => Enumerable.Repeat(deed.Action, deed.Weight)).ToArray();
+        while (Frame < frames)
+        {
+            var deed = random.Pick(deeds);
+            Note(deed.Method.Name);
+            deed();
+            game.Step(random.Pick(0, 0, 1, 3, 10, 25));
+            Check();
+        }
+
+        RestInMenu();
+        Close();
+    }
+
+    public void Dispose()
+    {
+        // A game that is still open has failed, and that failure has been reported.
+        game.ExpectFailure();
+        game.Dispose();
+        folder.Dispose();
+    }
+
+    private static string Excerpt(string message) => $"  log: {message.Split('\n')[0]}";
+
+    private (HeadlessGame, Mishaps) Open(HeadlessOptions start)
+    {
+        var around = new Mishaps(random);
+        var opened = HeadlessGame.Start(around.Surround(start));
+        while (isUnlucky && random.OneIn(2))
+            around.Strike();
+        errorsChecked = 0;
+        return (opened, around);
+    }
+
+    private void Close()
+    {
+        mishaps.Relent();
+        var data = DataManager.Me;
+        earlierFrames = Frame;
+        tally.Add("frames", Time.Frame);
+        tally.Add("cloud records applied", data.CloudSyncVersion);
+        tally.AddMilestones(game.Log);
+        RecordRules.CheckReadsBack(data);
+        game.Dispose();
+        CheckErrors();
+        CheckSave(data.GetLocalGameData());
+    }
+
+    private void Note(string deed)
+    {
+        trail.Enqueue($"  frame {Frame}, {GameStateManager.Me.CurrentState}: {deed}");
+        if (trail.Count > TrailLength)
+            trail.Dequeue();
+    }
+
+    private void Check()
+    {
+        CheckErrors();
+        RecordRules.Check(Record);
+        SceneRules.Check();
+    }
+
+    private void CheckErrors()
+    {
+        var errors = game.Errors;
+        if (errors.Skip(errorsChecked).FirstOrDefault(error => !mishaps.Explains(error)) is { } unexpected)
+            throw new PlaytestException($"Unexpected error: {unexpected}");
+        errorsChecked = errors.Count;
+    }
+
+    /// <summary>The version is 0 until the record has first been saved.</summary>
+    private void CheckSave(GameData record)
+    {
+        if (record.version > 0)
+            RecordRules.CheckSaved(record, game.PathOf(C.SAVE_DATA_FILE_NAME));
+    }
+
+    private void Draw()
+    {
+        game.Stage.Draw(drawList);
+        foreach (var quad in drawList.Quads)
+        {
+            if (!float.IsFinite(quad.Transform.GetDeterminant() + quad.Transform.Translation.Length() + quad.Tint.A))
+                throw new PlaytestException($"A quad cannot be drawn: {quad}");
+        }
+
+        if (ShownWidgets().OfType<Label>().FirstOrDefault(static label => label.Text.Contains("NaN")) is { } garbled)
+            throw new PlaytestException($"'{garbled.Parent}/{garbled}' says {garbled.Text}.");
+    }
+}
