@@ -93,4 +93,21 @@ public sealed class MainMenuTests
 
         Assert.True(game.CanReach(game.Find("Battle!")));
     }
+
+    [Fact]
+    public void TheBattleTabCanBeOpenedWhileTheNextWorldLoads()
+    {
+        using var game = HeadlessGame.Start(Journeys.Veteran() with
+        {
+            Assets = static assets => new UnreliableAssets(assets) { Slow = { ["Levels/Reedmarsh"] = 60 } },
+        });
+        game.ReachMenu();
+        game.Tap("Tab bar/Upgrades tab");
+
+        GameManager.Me.GoToNextWorld();
+        game.Tap("Tab bar/Battle tab");
+
+        game.RunUntil(static () => UnitManager.Me.HasLoadedBases);
+        Assert.Empty(game.Errors);
+    }
 }

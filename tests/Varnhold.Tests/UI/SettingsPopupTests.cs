@@ -1,4 +1,5 @@
 using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
 
 namespace Varnhold.Tests.UI;
 
@@ -48,5 +49,18 @@ public sealed class SettingsPopupTests
         Assert.Equal(opens, game.Shows("DebugPanel"));
         Assert.Equal(opens, game.OpenedLinks.Count == 0);
         Assert.True(SoundManager.Me is { SfxOn: true, AmbientSfxOn: true });
+    }
+
+    [Fact]
+    public void NoTapFallsThroughAsAPopupOverItCloses()
+    {
+        using var game = HeadlessGame.Start();
+        game.ReachSettings();
+        game.Open("Cloud");
+        var (close, battle) = (game.Find("ConnectAccountPopup/Close").ScreenRect.Center, game.Find("Battle!").ScreenRect.Center);
+
+        game.Send(InputEvent.Down(close), InputEvent.Up(close), InputEvent.Down(battle), InputEvent.Up(battle));
+
+        Assert.Equal(GameState.Menu, GameStateManager.Me.CurrentState);
     }
 }

@@ -3,6 +3,9 @@ namespace Varnhold.Game.UI;
 /// <summary>Puts a popup's looks away while a later one is open, so that a chain of popups shows one at a time.</summary>
 public sealed class HiddenUnderPopup : Component
 {
+    /// <summary>The looks come back only at the end of a frame, and until then no tap may fall through to the menu.</summary>
+    protected override void OnCreate() => ((Widget)SceneObject).CatchesPointer = true;
+
     protected override void LateUpdate()
     {
         bool isCovered = IsCovered();

@@ -40,7 +40,9 @@ public sealed class UIMainBattleScreen : UIMainScreenBase
     public void RefreshUI()
     {
         LevelManager.Me.LoadLevelData();
-        UnitManager.Me.LoadBases();
+        // While the battlefield is still loading, whoever waits for it puts up the bases.
+        if (LevelManager.Me.IsLevelObjectLoaded)
+            UnitManager.Me.LoadBases();
         int level = DataManager.Me.GetCurrentLevel();
         leftArrowButton.Active = level > 1;
         rightArrowButton.Active = level < DataManager.Me.GetCurrentLevelMax();
