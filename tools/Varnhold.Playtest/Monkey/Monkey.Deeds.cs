@@ -12,7 +12,7 @@ internal sealed partial class Monkey
         (300, Tap), (50, TapTwiceInOneFrame), (15, TapWithBackKey), (20, Drum), (15, Hold), (10, PressAndStay), (10, LetGo),
         (15, Drag), (10, TurnWheel), (35, PressBack),
         (30, Fight), (10, FellBase), (15, SkipOrWatchAdvertisement),
-        (12, Evolve), (10, Connect), (2, LeaveAccount), (3, RestInMenu),
+        (6, Evolve), (10, Connect), (2, LeaveAccount), (3, RestInMenu),
         (40, Draw), (10, Resize), (5, Minimize), (5, Stall), (3, ChangeDate), (3, CloseAndReopen),
         (4, PlayOnAnotherDevice), (isUnlucky ? 12 : 0, SufferMishap), (6, Recover),
     ];

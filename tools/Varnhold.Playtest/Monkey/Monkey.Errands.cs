@@ -11,8 +11,10 @@ internal sealed partial class Monkey
     /// <summary>Long enough for the last effects to end, and for a state that is about to change to do so.</summary>
     private const int SecondsOfRest = 4;
 
-    private static readonly string[] SpawnButtons = ["Spawn A", "Spawn B", "Spawn C"];
+    private static readonly string[] BattleButtons = ["Spawn A", "Spawn B", "Spawn C", "Daily goal"];
     private static readonly string[] WaysOut = ["OK", "Collect", "Quit", "Pause", "Later", "Close", "Continue", "Confirm", "Battle tab"];
+
+    private static bool IsBattleRunning => GameStateManager.Me.IsBattleActive && !GameManager.Me.IsPaused;
 
     private bool IsInMenu =>
         GameStateManager.Me.CurrentState is GameState.Menu or GameState.TravelToNextWorld
@@ -23,11 +25,13 @@ internal sealed partial class Monkey
     {
         if (TryTap("Battle!", "Resume", "Battle tab"))
             TryTap("Battle!");
-        for (int rounds = random.Between(5, 60); rounds > 0 && GameStateManager.Me.IsBattleActive; rounds--)
+        for (int rounds = random.Pick(10, 30, 60, 400); rounds > 0 && IsBattleRunning; rounds--)
         {
-            TryTap(random.Pick(SpawnButtons));
-            game.Step(random.Next(20));
+            TryTap(random.Pick(BattleButtons));
+            game.Step(random.Next(15));
         }
+
+        Draw();
     }
 
     private void SkipOrWatchAdvertisement()

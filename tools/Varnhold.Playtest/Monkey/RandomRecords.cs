@@ -17,7 +17,7 @@ internal static class RandomRecords
 
     public static GameData NextRecord(this Random random)
     {
-        int reached = random.Between(1, C.MAX_LEVEL_PER_WORLD);
+        int reached = random.OneIn(4) ? C.MAX_LEVEL_PER_WORLD : random.Between(1, C.MAX_LEVEL_PER_WORLD);
         int open = random.Between(1, reached);
         int cardShare = random.Pick(1, 3, 20);
         return new GameData
