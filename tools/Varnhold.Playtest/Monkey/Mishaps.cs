@@ -7,7 +7,8 @@ internal sealed class Mishaps(Random random)
     private const int AgeInFrames = 25 * HeadlessGame.FramesPerSecond;
 
     /// <summary>The tables are not among them: without those the game rightly stops at an error.</summary>
-    private static readonly string[] Templates = ["Units/", "Holds/", "Levels/", "Portraits/", "Projectile/", "Cards/", "Items/", "Vfx/"];
+    private static readonly string[] Templates =
+        ["Units/", "Holds/", "Levels/", "Portraits/", "Projectile/", "Cards/", "Items/", "Vfx/"];
 
     private readonly HashSet<string> spoiled = [];
     private UnreliableAssets? assets;

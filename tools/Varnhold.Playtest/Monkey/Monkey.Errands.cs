@@ -12,7 +12,9 @@ internal sealed partial class Monkey
     private const int SecondsOfRest = 4;
 
     private static readonly string[] BattleButtons = ["Spawn A", "Spawn B", "Spawn C", "Daily goal"];
-    private static readonly string[] WaysOut = ["OK", "Collect", "Quit", "Pause", "Later", "Close", "Continue", "Confirm", "Battle tab"];
+
+    private static readonly string[] WaysOut =
+        ["OK", "Collect", "Quit", "Pause", "Later", "Close", "Continue", "Confirm", "Battle tab"];
 
     private static bool IsBattleRunning => GameStateManager.Me.IsBattleActive && !GameManager.Me.IsPaused;
 

@@ -34,7 +34,7 @@ internal sealed partial class Monkey
     /// <summary>Taps the first of the named controls that would answer, if any would.</summary>
     private bool TryTap(params string[] names)
     {
-        var controls = ShownWidgets().OfType<Control>().Where(static control => control.IsOperable).ToLookup(static each => each.Name);
+        var controls = ShownWidgets().OfType<Control>().Where(static each => each.IsOperable).ToLookup(static each => each.Name);
         if (names.SelectMany(name => controls[name]).FirstOrDefault(game.CanReach) is not { } target)
             return false;
 
@@ -74,7 +74,8 @@ internal sealed partial class Monkey
     private void LetGo() => game.Send(random.OneIn(2) ? InputEvent.Cancel() : InputEvent.Up(Aim()));
 
     /// <summary>It may end beyond the window's edge.</summary>
-    private void Drag() => game.Drag(Aim(), random.PointIn(new Rect(-Screen.Size / 4, Screen.Size * 1.25f)), random.NextDouble() / 2);
+    private void Drag() =>
+        game.Drag(Aim(), random.PointIn(new Rect(-Screen.Size / 4, Screen.Size * 1.25f)), random.NextDouble() / 2);
 
     private void TurnWheel() => game.Send(InputEvent.Wheel(Aim(), random.Between(-10, 10)));
 
