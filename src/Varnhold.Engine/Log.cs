@@ -1,18 +1,5 @@
 namespace Varnhold.Engine;
 
-public enum LogLevel
-{
-    Information,
-    Warning,
-    Error,
-}
-
-/// <summary>Where the log's lines end up.</summary>
-public interface ILogSink
-{
-    void Write(LogLevel level, string message);
-}
-
 /// <summary>The log of the running stage.</summary>
 public static class Log
 {

@@ -1,6 +1,6 @@
 namespace Varnhold.Engine.Animation;
 
-/// <summary>Plays one named clip at a time, once, on the scaled clock. Disabling it drops the clip and its pending cues.</summary>
+/// <summary>Plays one named clip at a time, once, on the scaled clock. Disabling it drops the clip and its cues.</summary>
 public sealed class Animator : Component
 {
     private AnimationClip? clip;

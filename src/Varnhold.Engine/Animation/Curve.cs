@@ -1,18 +1,5 @@
 namespace Varnhold.Engine.Animation;
 
-/// <summary>How a curve travels from the previous key to a key.</summary>
-public enum Approach
-{
-    /// <summary>Flat at both ends.</summary>
-    Smooth,
-    Linear,
-    SpeedUp,
-    SlowDown,
-
-    /// <summary>Holds the previous value, then jumps.</summary>
-    Jump,
-}
-
 public readonly record struct Keyframe(float Time, float Value, Approach Approach = Approach.Smooth);
 
 /// <summary>A value over time, through keys in ascending order. Beyond its ends it holds their values.</summary>

@@ -1,13 +1,5 @@
 namespace Varnhold.Engine.Animation;
 
-/// <summary>A range from which each particle draws a value of its own.</summary>
-public readonly record struct Spread(float Min, float Max)
-{
-    public static implicit operator Spread(float value) => new(value, value);
-
-    public float Draw() => Rng.CosmeticRange(Min, Max);
-}
-
 /// <summary>One kind of particle within an effect. Lengths are in world units, times in seconds and angles in degrees.</summary>
 public sealed record ParticleEmitter(Sprite Sprite)
 {

@@ -87,5 +87,6 @@ public sealed class ParticleSystem : Renderer
     }
 
     private readonly record struct Particle(
-        ParticleEmitter Kind, float Lifetime, float HeadStart, Vector2 Start, Vector2 Velocity, Vector2 Size, float Angle, float Spin);
+        ParticleEmitter Kind, float Lifetime, float HeadStart,
+        Vector2 Start, Vector2 Velocity, Vector2 Size, float Angle, float Spin);
 }

@@ -84,7 +84,8 @@ public sealed partial class ArtSheet
             ? new Insets(left, top, right, bottom)
             : default;
         var style = symbol.Attributes().Where(static each => each.Name.LocalName is not ("id" or "viewBox" or "data-slice"));
-        string markup = new XElement(symbol.Name.Namespace + "g", style, symbol.Elements()).ToString(SaveOptions.DisableFormatting);
+        var group = new XElement(symbol.Name.Namespace + "g", style, symbol.Elements());
+        string markup = group.ToString(SaveOptions.DisableFormatting);
         return new Artwork(this, $"{name}#{id}", markup, new Rect(x, -y - height, width, height), slice);
     }
 }

@@ -1,6 +1,6 @@
 namespace Varnhold.Engine.Assets;
 
-/// <summary>Loads assets by address. A load finishes at the start of a later frame, on the main thread, also in a pause.</summary>
+/// <summary>Loads assets by address. A load finishes early in a later frame, on the main thread, also in a pause.</summary>
 public sealed class AssetLoader(IAssetSource source)
 {
     private readonly PriorityQueue<Action, (long Frame, long Ticket)> pending = new();

@@ -1,6 +1,6 @@
 namespace Varnhold.Engine.Audio;
 
-/// <summary>Adds up the sounds that are playing. The game starts them on its thread; the device pulls samples on its own.</summary>
+/// <summary>Adds up the playing sounds. The game starts them on its thread; the device pulls samples on its own.</summary>
 public sealed class AudioMixer
 {
     public const int SampleRate = 44100;

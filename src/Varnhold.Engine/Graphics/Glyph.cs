@@ -14,6 +14,6 @@ public sealed class Glyph : Picture
     /// <summary>The em.</summary>
     public float Size { get; }
 
-    /// <summary>How far the shape is grown on all sides, with round corners. An outline is a grown glyph behind a plain one.</summary>
+    /// <summary>How far the shape is grown on all sides. An outline is a grown glyph behind a plain one.</summary>
     public float Spread { get; }
 }

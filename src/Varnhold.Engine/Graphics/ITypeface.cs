@@ -1,14 +1,5 @@
 namespace Varnhold.Engine.Graphics;
 
-public enum FontWeight
-{
-    /// <summary>For running text.</summary>
-    Regular,
-
-    /// <summary>For headings, numbers and buttons.</summary>
-    Bold,
-}
-
 /// <summary>The measures of the game's typeface, in ems, with y upwards from the baseline.</summary>
 public interface ITypeface
 {

@@ -20,6 +20,8 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
+    public static Rect Area => new(Vector2.Zero, Size);
+
     /// <summary>Pixels to the canvas unit. The canvas is at least 540 x 960 and grows along one axis to fill the view.</summary>
     public static float CanvasScale { get; private set; } = 1;
 

@@ -22,7 +22,7 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Whether any of it lies within the view.</summary>
     public bool IsVisible =>
         IsLive && Sprite is { } sprite && Camera.Main is { } camera
-        && !AreaOf(sprite).Transformed(SceneObject.ToWorld * camera.WorldToScreen).Intersect(new Rect(default, Screen.Size)).IsEmpty;
+        && !AreaOf(sprite).Transformed(SceneObject.ToWorld * camera.WorldToScreen).Intersect(Screen.Area).IsEmpty;
 
     private float Whiteness => FlashAmount * FlashStrength;
 

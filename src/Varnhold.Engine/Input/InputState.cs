@@ -23,8 +23,6 @@ public sealed class InputState
 
     public bool WasPressed(PointerButton button) => Has(buttons.Pressed, (int)button);
 
-    public bool WasReleased(PointerButton button) => Has(buttons.Released, (int)button);
-
     public bool IsHeld(PointerButton button) => Has(buttons.Held, (int)button);
 
     /// <summary>Hides this frame's press of a key from the updates that come later.</summary>
@@ -52,7 +50,7 @@ public sealed class InputState
                 keys.Set((int)next.Key, next.Kind == InputEventKind.KeyDown);
                 return;
             case InputEventKind.PointerCancel:
-                buttons = new Switches { Released = buttons.Held };
+                buttons = default;
                 return;
             case InputEventKind.PointerDown or InputEventKind.PointerUp:
                 buttons.Set((int)next.Button, next.Kind == InputEventKind.PointerDown);
@@ -67,14 +65,12 @@ public sealed class InputState
     {
         public ulong Held;
         public ulong Pressed;
-        public ulong Released;
 
         public void Set(int index, bool isDown)
         {
             ulong bit = 1UL << index;
             Held = isDown ? Held | bit : Held & ~bit;
             Pressed |= isDown ? bit : 0;
-            Released |= isDown ? 0 : bit;
         }
     }
 }

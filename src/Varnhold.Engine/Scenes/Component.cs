@@ -117,7 +117,7 @@ public abstract class Component
 
     internal void RunLateUpdate() => LateUpdate();
 
-    /// <summary>Calls the enable or the disable hook when one is due. Hooks may change the state again, so this only compares.</summary>
+    /// <summary>Calls the enable or the disable hook when one is due, whatever earlier hooks have changed.</summary>
     internal void SyncLiveState()
     {
         bool live = isCreated && !IsDestroyed && Enabled && SceneObject.IsActiveInScene;

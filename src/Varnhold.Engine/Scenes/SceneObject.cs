@@ -63,7 +63,7 @@ public partial class SceneObject
     public IEnumerable<T> GetComponentsInChildren<T>() where T : Component =>
         SelfAndDescendants().SelectMany(static each => each.Components.OfType<T>());
 
-    /// <summary>Makes this the last child of another object, or with null a top object of the scene. Local values are kept.</summary>
+    /// <summary>Makes this the last child of another object, or with null a top object. Local values are kept.</summary>
     public void SetParent(SceneObject? newParent) => (newParent ?? Stage.Current.Root).Adopt([this]);
 
     /// <summary>Moves this object in front of its siblings.</summary>

@@ -10,7 +10,7 @@ public static class SingleInstance<T> where T : Component
 
     public static T Required => Current ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
-    /// <summary>Makes the candidate the instance unless another is; then its object is destroyed, with the warning if given.</summary>
+    /// <summary>Makes the candidate the instance, or else destroys its object and logs the warning, if any.</summary>
     public static bool Claim(T candidate, string? duplicateWarning)
     {
         if ((Current ??= candidate) == candidate)

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Varnhold.Engine.Storage;
 
-/// <summary>Small facts about this device, kept as one flat JSON object. Changes reach the file with <see cref="Save"/>.</summary>
+/// <summary>Small facts about this device, as one flat JSON object. Changes are written by <see cref="Save"/>.</summary>
 public sealed class Preferences(IFileStore files)
 {
     public const string FileName = "preferences.json";

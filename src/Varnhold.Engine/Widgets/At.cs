@@ -1,8 +1,5 @@
 namespace Varnhold.Engine.Widgets;
 
-/// <summary>Where a widget whose pivot is its middle stands within its parent.</summary>
-public readonly record struct Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Position, Vector2 SizeDelta);
-
 /// <summary>
 /// Placements in the words of a layout. A distance named after an edge is the gap between that edge of the parent and the same
 /// edge of the widget; <c>x</c> and <c>y</c> lead from middle to middle, to the right and upwards.

@@ -5,5 +5,6 @@ public sealed class Canvas(string name) : Widget(name)
 {
     public override Vector2 Size => Screen.Size / Screen.CanvasScale;
 
-    internal override Matrix3x2 ToParent => new(Screen.CanvasScale, 0, 0, Screen.CanvasScale, Screen.Width / 2f, Screen.Height / 2f);
+    internal override Matrix3x2 ToParent =>
+        new(Screen.CanvasScale, 0, 0, Screen.CanvasScale, Screen.Width / 2f, Screen.Height / 2f);
 }

@@ -14,7 +14,8 @@ public sealed class CanvasGroup : Widget
     /// <summary>When off, the pointer passes through everything below.</summary>
     public bool BlocksInput { get; set; } = true;
 
-    internal bool AllowsInteraction => Interactable && (Parent as Widget)?.Closest<CanvasGroup>() is not { AllowsInteraction: false };
+    internal bool AllowsInteraction =>
+        Interactable && (Parent as Widget)?.Closest<CanvasGroup>() is not { AllowsInteraction: false };
 
     private protected override float Opacity => Math.Min(Alpha, 1);
 

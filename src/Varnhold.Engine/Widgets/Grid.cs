@@ -14,7 +14,8 @@ public sealed class Grid(string name, int columns, Vector2 cellSize, Vector2 spa
         {
             var (row, column) = Math.DivRem(i, columns);
             int inRow = CentersLastRow ? Math.Min(columns, cells.Count - (row * columns)) : columns;
-            cells[i].Placement = At.Top((column - ((inRow - 1) / 2f)) * pitch.X, spacing.Y + (row * pitch.Y), cellSize.X, cellSize.Y);
+            float x = (column - ((inRow - 1) / 2f)) * pitch.X;
+            cells[i].Placement = At.Top(x, spacing.Y + (row * pitch.Y), cellSize.X, cellSize.Y);
         }
 
         int rows = (cells.Count + columns - 1) / columns;

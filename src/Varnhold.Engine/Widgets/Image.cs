@@ -1,6 +1,6 @@
 namespace Varnhold.Engine.Widgets;
 
-/// <summary>Shows a sprite stretched over its rectangle, in nine slices when the sprite has borders, or else a plain colour.</summary>
+/// <summary>Shows a sprite stretched over its rectangle, in nine slices when it has borders, or else a plain colour.</summary>
 public class Image(string name) : Widget(name)
 {
     public Sprite? Sprite { get; set; }
@@ -41,7 +41,8 @@ public class Image(string name) : Widget(name)
         var room = area.Size / (low + high);
         float fit = Math.Min(1, Math.Min(room.X, room.Y));
         ReadOnlySpan<Vector2> edges = [area.Min, area.Min + (low * fit), area.Max - (high * fit), area.Max];
-        ReadOnlySpan<Vector2> cuts = [Vector2.Zero, low / sprite.Bounds.Size, Vector2.One - (high / sprite.Bounds.Size), Vector2.One];
+        var natural = sprite.Bounds.Size;
+        ReadOnlySpan<Vector2> cuts = [Vector2.Zero, low / natural, Vector2.One - (high / natural), Vector2.One];
 
         for (int row = 0; row < 3; row++)
         {

@@ -2,13 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Varnhold.Engine.Widgets;
 
-public enum TextAlignment
-{
-    Left,
-    Center,
-    Right,
-}
-
 /// <summary>
 /// Text within a rectangle, shrunk as far as needed to fit it. <c>&lt;color=#rrggbb&gt;</c> and <c>&lt;/color&gt;</c> colour a
 /// stretch of it. It is laid out only when it is drawn or measured.
@@ -65,17 +58,18 @@ public sealed class Label : Widget
     private protected override void DrawSelf(DrawList list, in Matrix3x2 toScreen, float opacity)
     {
         var text = Arranged();
+        float alpha = Color.A * opacity;
         var textToScreen = Matrix3x2.CreateScale(text.Scale) * Matrix3x2.CreateTranslation(Rect.Center) * toScreen;
         if (outline is not null && Style.Outline is { } outlineColor)
         {
             // The outline sits a little low, which reads as a shadow.
             var drop = new Vector2(0, -Style.OutlineWidth / 4);
             foreach (var letter in text.Letters)
-                Draw(list, textToScreen, outline.GlyphOf(letter.Character), letter.Pen + drop, outlineColor.Faded(Color.A * opacity));
+                Draw(list, textToScreen, outline.GlyphOf(letter.Character), letter.Pen + drop, outlineColor.Faded(alpha));
         }
 
         foreach (var letter in text.Letters)
-            Draw(list, textToScreen, fill.GlyphOf(letter.Character), letter.Pen, (letter.Color ?? Color).WithAlpha(Color.A * opacity));
+            Draw(list, textToScreen, fill.GlyphOf(letter.Character), letter.Pen, (letter.Color ?? Color).WithAlpha(alpha));
     }
 
     private static void Draw(DrawList list, in Matrix3x2 toScreen, Glyph? glyph, Vector2 pen, Color color)

@@ -65,7 +65,8 @@ public sealed class PointerRouter
 
     private void Move(Vector2 pixel)
     {
-        if (scrolled is { MaxOffset: > 0 } && (isScrolling || Math.Abs(pixel.Y - dragPoint.Y) > DragThreshold * Screen.CanvasScale))
+        bool hasWandered = Math.Abs(pixel.Y - dragPoint.Y) > DragThreshold * Screen.CanvasScale;
+        if (scrolled is { MaxOffset: > 0 } && (isScrolling || hasWandered))
         {
             pressed?.Exit();
             scrolled.Drag(pixel.Y - dragPoint.Y);

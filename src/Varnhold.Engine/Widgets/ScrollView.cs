@@ -63,7 +63,8 @@ public sealed class ScrollView : Mask
         var view = Rect;
         float length = Math.Max(ShortestBar, view.Height * view.Height / Content.ContentHeight);
         float top = view.Max.Y - ((view.Height - length) * offset / MaxOffset);
-        list.Add(null, toScreen, new Rect(view.Max.X - BarWidth, top - length, BarWidth, length), Rect.Unit, BarColor.Faded(opacity));
+        var bar = new Rect(view.Max.X - BarWidth, top - length, BarWidth, length);
+        list.Add(null, toScreen, bar, Rect.Unit, BarColor.Faded(opacity));
     }
 
     private void Step(float seconds)

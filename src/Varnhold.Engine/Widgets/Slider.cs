@@ -1,6 +1,6 @@
 namespace Varnhold.Engine.Widgets;
 
-/// <summary>A value within a range, shown by a fill and a handle. With <see cref="Widget.CatchesPointer"/> off it is a progress bar.</summary>
+/// <summary>A value within a range, shown by a fill and a handle. One that lets the pointer through is a progress bar.</summary>
 public sealed class Slider(string name) : Control(name)
 {
     public event Action<float>? ValueChanged;

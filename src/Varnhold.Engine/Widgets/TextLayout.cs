@@ -125,7 +125,8 @@ internal sealed class TextLayout
         }
     }
 
-    public readonly record struct Request(string Text, TextStyle Style, Vector2 Room, TextAlignment Alignment, bool Wraps, bool Flows);
+    public readonly record struct Request(
+        string Text, TextStyle Style, Vector2 Room, TextAlignment Alignment, bool Wraps, bool Flows);
 
     public record struct Letter(char Character, float Advance, Color? Color, Vector2 Pen = default);
 

@@ -1,11 +1,5 @@
 namespace Varnhold.Engine.Widgets;
 
-/// <summary>Keeps at most one of its toggles on.</summary>
-public sealed class ToggleGroup
-{
-    internal Toggle? Selected { get; set; }
-}
-
 /// <summary>A control that is on or off. In a group, a click only ever turns it on.</summary>
 public sealed class Toggle(string name) : Control(name)
 {

@@ -61,25 +61,12 @@ internal static class MainScene
     {
         Children =
         {
-            // Screens, top bar and popups
             ScreensLayout.Build(),
-
-            // Tutorial arrow
             TutorialLayout.Build(),
-
-            // Rating dialog
             ratingDialog.SceneObject,
-
-            // Fader
             CoverLayout.Build(),
-
-            // Age popup
             AgePopupLayout.Build(),
-
-            // Debug panel
             DebugPanelLayout.Build(),
-
-            // Advertisement
             AdInterludeLayout.Build(),
         },
     };

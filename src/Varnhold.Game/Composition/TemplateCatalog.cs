@@ -1,6 +1,6 @@
 namespace Varnhold.Game.Composition;
 
-/// <summary>Finds a template by its address: the first segment names its family, the rest which one of the family it is.</summary>
+/// <summary>Finds a template by its address: the first segment names its family, and the rest its place in that.</summary>
 public sealed class TemplateCatalog : IAssetSource
 {
     public Template? FindTemplate(string address) => address.Split('/') switch

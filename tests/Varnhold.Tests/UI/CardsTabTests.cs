@@ -42,7 +42,8 @@ public sealed class CardsTabTests
 
         Assert.Equal(3, game.ShownTexts.Count(static text => text == "Level 2"));
         Assert.DoesNotContain("Level 1", game.ShownTexts);
-        Assert.Equal($"{CardManager.Me.TotalAttackMultiplier:F2}x", UIMainMenu.Me.CardsScreen.GlobalStatsBar.AttackPowerText.Text);
+        var totals = UIMainMenu.Me.CardsScreen.GlobalStatsBar;
+        Assert.Equal($"{CardManager.Me.TotalAttackMultiplier:F2}x", totals.AttackPowerText.Text);
         Assert.False(game.Find<Button>("Upgrade card").Interactable);
         Assert.Empty(game.Errors);
 

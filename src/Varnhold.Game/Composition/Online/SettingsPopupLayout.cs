@@ -1,3 +1,4 @@
+using Varnhold.Game.Foundation;
 using Varnhold.Game.UI;
 
 namespace Varnhold.Game.Composition;
@@ -32,7 +33,7 @@ internal static class SettingsPopupLayout
         ambient.OnClick(popup.OnAmbientSfxToggleButtonClicked);
         parallax.OnClick(popup.OnParallaxToggleButtonClicked);
         cloud.OnClick(popup.OnCloudSaveButtonClicked);
-        rate.OnClick(popup.OnRateUsButtonClicked);
+        rate.OnClick(popup.OnRateUsButtonClicked).Custom().SetInteractable(GameSettings.Current.StorePageUrl.Length > 0);
         privacy.OnClick(popup.PrivacyButtonClicked);
         popups.Children.Add(frame.Root.With(new HiddenUnderPopup()));
         return popup;

@@ -41,7 +41,10 @@ internal static partial class Ui
 
     /// <summary>A button with an icon at its left and a caption, such as a price, beside it.</summary>
     public static Button IconTextButton(string name, string icon, string text, Color color, Placement at, out Label caption) =>
-        Button(name, color, at, Icon(icon, At.Left(12, 0, 32, 32)), Text(text, Theme.Action, At.Fill(46, 0, 12, 0)).As(out caption));
+        Button(
+            name, color, at,
+            Icon(icon, At.Left(12, 0, 32, 32)),
+            Text(text, Theme.Action, At.Fill(46, 0, 12, 0)).As(out caption));
 
     /// <summary>The custom button that <see cref="Button"/> put on a button.</summary>
     public static UICustomButton Custom(this Button button) => button.RequireComponent<UICustomButton>();

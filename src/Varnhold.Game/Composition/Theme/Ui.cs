@@ -11,7 +11,8 @@ internal static partial class Ui
     public static Label Text(string text, TextStyle style, Placement at, TextAlignment alignment = TextAlignment.Center) =>
         new(text, style) { Placement = at, Alignment = alignment };
 
-    public static Label Paragraph(string text, TextStyle style, Placement at) => new(text, style) { Placement = at, Wraps = true };
+    public static Label Paragraph(string text, TextStyle style, Placement at) =>
+        new(text, style) { Placement = at, Wraps = true };
 
     /// <summary>An icon as large as its placement, which is square.</summary>
     public static Image Icon(string id, Placement at) => new(id) { Sprite = Theme.Icon(id, at.SizeDelta.X), Placement = at };

@@ -27,7 +27,7 @@ public sealed record GameSettings
     /// <summary>Empty when the game is in no store.</summary>
     public required string StorePageUrl { get; init; }
 
-    /// <summary>An existing folder that holds the cloud accounts. When empty, the game keeps one within its data folder.</summary>
+    /// <summary>An existing folder that holds the cloud accounts. When empty, one within the data folder is used.</summary>
     public required string CloudFolder { get; init; }
 
     /// <summary>The custom id to sign in with, which is that account's only credential. When empty, one is made up.</summary>

@@ -10,6 +10,7 @@ public static class Links
             return;
 
         var host = Host.Current;
-        host.OpenLink(Uri.TryCreate(address, UriKind.Absolute, out _) ? address : new Uri(host.Content.PathOf(address)).AbsoluteUri);
+        bool isShipped = !Uri.TryCreate(address, UriKind.Absolute, out _);
+        host.OpenLink(isShipped ? new Uri(host.Content.PathOf(address)).AbsoluteUri : address);
     }
 }

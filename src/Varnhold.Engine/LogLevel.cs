@@ -1,0 +1,8 @@
+namespace Varnhold.Engine;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Varnhold.Engine.Widgets;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
