@@ -55,6 +55,7 @@ public sealed class UpgradesTabTests
         Assert.Equal("Portraits/Mossgrove/A2", PortraitIn(game, "Unit A"));
         Assert.Equal("Portraits/Mossgrove/A1", PortraitIn(game, "Enemy"));
         Assert.Equal("Holds/Mossgrove/2", AddressOf(UnitManager.PlayerBase?.SceneObject));
+        Assert.Equal("Levels/Mossgrove/1", AddressOf(LevelManager.Me.LevelObject));
     }
 
     [Fact]

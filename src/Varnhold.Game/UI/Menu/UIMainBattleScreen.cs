@@ -49,6 +49,13 @@ public sealed class UIMainBattleScreen : UIMainScreenBase
         BattleLevelText.Text = $"Current Battle: {level}/{C.MAX_LEVEL_PER_WORLD}";
     }
 
+    /// <summary>Refreshes the tab, and puts the newly selected battle's scenery behind the menu.</summary>
+    public void OnSelectedBattleChanged()
+    {
+        RefreshUI();
+        LevelManager.Me.SwapLevelObject().Forget();
+    }
+
     public void OnBattleButtonClicked()
     {
         // The menu stays up while the battle loads, and a tap on it then would change the level or open a popup over the fight.
@@ -77,7 +84,6 @@ public sealed class UIMainBattleScreen : UIMainScreenBase
     private void SelectLevel(int level)
     {
         DataManager.Me.SetCurrentLevel(level);
-        RefreshUI();
-        LevelManager.Me.SwapLevelObject().Forget();
+        OnSelectedBattleChanged();
     }
 }

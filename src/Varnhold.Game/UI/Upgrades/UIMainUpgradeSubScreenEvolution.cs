@@ -78,8 +78,8 @@ public sealed class UIMainUpgradeSubScreenEvolution : UIMainUpgradeSubScreenBase
     {
         Data.EvolvePlayerUnits();
         LevelManager.Me.LoadPlayerLevelData();
-        // Evolving selects the first battle: the bases behind the menu and the enemy in the stats popup have to follow.
-        UIMainMenu.Me.BattleScreen.RefreshUI();
+        // Evolving selects the first battle: the field behind the menu and the enemy in the stats popup have to follow.
+        UIMainMenu.Me.BattleScreen.OnSelectedBattleChanged();
         UpdateBattleLevelUI();
     }
 
