@@ -33,6 +33,9 @@ public sealed class UICardItem : Component
 
     public Image? CardImage { get; init; }
 
+    /// <summary>What takes the card's picture size: the picture itself, unless a frame round it is given.</summary>
+    public Widget? cardImageRectTransform { get => field ?? CardImage; init; }
+
     public Slider? progressBarSlider { get; init; }
 
     public Image? progressBarImage { get; init; }
@@ -89,7 +92,7 @@ public sealed class UICardItem : Component
         progressBarSlider?.Value = (float)entry.NumBought / required;
         SetUpgradeArrowVisibility();
         SetCardBackgroundColor(CardData.Rarity);
-        CardImage?.SizeDelta = new Vector2(CardData.ImgUISize < 1 ? CardImageDefaultSize : CardData.ImgUISize);
+        cardImageRectTransform?.SizeDelta = new Vector2(CardData.ImgUISize < 1 ? CardImageDefaultSize : CardData.ImgUISize);
     }
 
     /// <summary>A card that raises both figures shows only its damage here.</summary>

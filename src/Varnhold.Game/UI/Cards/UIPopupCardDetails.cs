@@ -26,7 +26,7 @@ public sealed class UIPopupCardDetails : UIPopupBase
 
     public required UICardItem cardItem { get; init; }
 
-    public required UICustomButton upgradeButton { get; init; }
+    public UICustomButton? upgradeButton { get; init; }
 
     public required Label upgradeButtonText { get; init; }
 
@@ -57,8 +57,13 @@ public sealed class UIPopupCardDetails : UIPopupBase
         Utils.PlaySfx(SoundKeys.UpgradeCard);
     }
 
-    private void UpdateUpgradeButtonState(PlayerCardData entry) =>
-        UIManager.SetCustomButtonInteractable(upgradeButton, upgradeButtonText, CardManager.Me.CanUpgradeCard(entry.CardId));
+    private void UpdateUpgradeButtonState(PlayerCardData entry)
+    {
+        if (upgradeButton is null)
+            Log.Error("Upgrade button is null");
+        else
+            UIManager.SetCustomButtonInteractable(upgradeButton, upgradeButtonText, CardManager.Me.CanUpgradeCard(entry.CardId));
+    }
 
     private void UpdateMultipliers(CardData card)
     {

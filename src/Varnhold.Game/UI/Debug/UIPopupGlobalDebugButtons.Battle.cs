@@ -12,11 +12,11 @@ public sealed partial class UIPopupGlobalDebugButtons
         Report("Unit multipliers reset");
     }
 
-    public void ButtonSetUnitAttackMultiplier3Clicked() => SetAttackMultiplier(3);
+    public void ButtonSetUnitAttackMultiplier3Clicked() => SetAttackMultiplier(3, "Unit attack multiplier set to 3");
 
-    public void ButtonSetUnitAttackMultiplier5Clicked() => SetAttackMultiplier(5);
+    public void ButtonSetUnitAttackMultiplier5Clicked() => SetAttackMultiplier(5, "Unit attack multiplier set to 5");
 
-    public void ButtonSetUnitAttackMultiplier10Clicked() => SetAttackMultiplier(10);
+    public void ButtonSetUnitAttackMultiplier10Clicked() => SetAttackMultiplier(10, "Unit attack multiplier set to 10");
 
     public void ButtonSetUnitHealthMultiplier3Clicked()
     {
@@ -49,11 +49,11 @@ public sealed partial class UIPopupGlobalDebugButtons
 
     public void ButtonTimeScale0_1xClicked() => SetTimeScale(0.1f, "Time scale set to 0.1x");
 
-    private void SetAttackMultiplier(int factor)
+    private void SetAttackMultiplier(int factor, string report)
     {
         SettingsManager.Me.UnitAttackMultiplierEnabled = true;
         SettingsManager.Me.UnitAttackMultiplier = factor;
-        Report($"Unit attack multiplier set to {factor}");
+        Report(report);
     }
 
     private void SetFoodRate(float rate, string report)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Varnhold.Game.Gameplay;
 
 namespace Varnhold.Game.UI;
@@ -12,11 +13,11 @@ public sealed partial class UIPopupGlobalDebugButtons
 
     private static LevelCounter CurrentLevelMax => new("Current level max", Data.GetCurrentLevelMax, Data.SetCurrentLevelMax);
 
-    public void ButtonMaxLevel1Clicked() => Set(MaxLevel, 1);
+    public void ButtonMaxLevel1Clicked() => Set(MaxLevel, 1, "Max level set to 1");
 
-    public void ButtonMaxLevel2Clicked() => Set(MaxLevel, 2);
+    public void ButtonMaxLevel2Clicked() => Set(MaxLevel, 2, "Max level set to 2");
 
-    public void ButtonMaxLevelPlusOneClicked() => Increase(MaxLevel);
+    public void ButtonMaxLevelPlusOneClicked() => Step(MaxLevel, +1, "Max level increased to {0}");
 
     public void ButtonMaxLevelMinusOneClicked()
     {
@@ -29,32 +30,32 @@ public sealed partial class UIPopupGlobalDebugButtons
             Data.SetCurrentLevelMax(level);
         }
 
-        Decrease(MaxLevel);
+        Step(MaxLevel, -1, "Max level decreased to {0}");
     }
 
-    public void ButtonPlayerLevel1Clicked() => Set(PlayerLevel, 1);
+    public void ButtonPlayerLevel1Clicked() => Set(PlayerLevel, 1, "Player level set to 1");
 
-    public void ButtonPlayerLevel2Clicked() => Set(PlayerLevel, 2);
+    public void ButtonPlayerLevel2Clicked() => Set(PlayerLevel, 2, "Player level set to 2");
 
-    public void ButtonPlayerLevelPlusOneClicked() => Increase(PlayerLevel);
+    public void ButtonPlayerLevelPlusOneClicked() => Step(PlayerLevel, +1, "Player level increased to {0}");
 
-    public void ButtonPlayerLevelMinusOneClicked() => Decrease(PlayerLevel);
+    public void ButtonPlayerLevelMinusOneClicked() => Step(PlayerLevel, -1, "Player level decreased to {0}");
 
-    public void ButtonCurrentLevel1Clicked() => Set(CurrentLevel, 1);
+    public void ButtonCurrentLevel1Clicked() => Set(CurrentLevel, 1, "Current level set to 1");
 
-    public void ButtonCurrentLevel2Clicked() => Set(CurrentLevel, 2);
+    public void ButtonCurrentLevel2Clicked() => Set(CurrentLevel, 2, "Current level set to 2");
 
-    public void ButtonCurrentLevelPlusOneClicked() => Increase(CurrentLevel);
+    public void ButtonCurrentLevelPlusOneClicked() => Step(CurrentLevel, +1, "Current level increased to {0}");
 
-    public void ButtonCurrentLevelMinusOneClicked() => Decrease(CurrentLevel);
+    public void ButtonCurrentLevelMinusOneClicked() => Step(CurrentLevel, -1, "Current level decreased to {0}");
 
-    public void ButtonCurrentLevelMax1Clicked() => Set(CurrentLevelMax, 1);
+    public void ButtonCurrentLevelMax1Clicked() => Set(CurrentLevelMax, 1, "Current level max set to 1");
 
-    public void ButtonCurrentLevelMax2Clicked() => Set(CurrentLevelMax, 2);
+    public void ButtonCurrentLevelMax2Clicked() => Set(CurrentLevelMax, 2, "Current level max set to 2");
 
-    public void ButtonCurrentLevelMaxPlusOneClicked() => Increase(CurrentLevelMax);
+    public void ButtonCurrentLevelMaxPlusOneClicked() => Step(CurrentLevelMax, +1, "Current level max increased to {0}");
 
-    public void ButtonCurrentLevelMaxMinusOneClicked() => Decrease(CurrentLevelMax);
+    public void ButtonCurrentLevelMaxMinusOneClicked() => Step(CurrentLevelMax, -1, "Current level max decreased to {0}");
 
     public void ButtonEvolveClicked() => Evolve(Data.EvolvePlayerUnits, "Player units evolved");
 
@@ -66,15 +67,17 @@ public sealed partial class UIPopupGlobalDebugButtons
         Report("Going to next world");
     }
 
-    private void Increase(LevelCounter counter) => Set(counter, counter.Read() + 1, "increased");
+    private void Step(LevelCounter counter, int step, string reportFormat)
+    {
+        int level = Math.Max(counter.Read() + step, 1);
+        Set(counter, level, string.Format(CultureInfo.InvariantCulture, reportFormat, level));
+    }
 
-    private void Decrease(LevelCounter counter) => Set(counter, Math.Max(counter.Read() - 1, 1), "decreased");
-
-    private void Set(LevelCounter counter, int level, string verb = "set")
+    private void Set(LevelCounter counter, int level, string report)
     {
         counter.Write(level);
         int result = counter.Read();
-        Report(result == level ? $"{counter.Name} {verb} to {level}" : $"{counter.Name} stays at {result}: {level} was refused");
+        Report(result == level ? report : $"{counter.Name} stays at {result}: {level} was refused");
     }
 
     private void Evolve(Action evolve, string report)

@@ -45,9 +45,9 @@ public sealed partial class UIPopupGlobalDebugButtons
         Report("Stored preferences reset");
     }
 
-    public void ButtonGet100CoinsClicked() => GiveCoins(100);
+    public void ButtonGet100CoinsClicked() => GiveCoins(100, "Added 100 coins");
 
-    public void ButtonGet1000CoinsClicked() => GiveCoins(1000);
+    public void ButtonGet1000CoinsClicked() => GiveCoins(1000, "Added 1000 coins");
 
     public void ButtonResetCoinsClicked()
     {
@@ -55,9 +55,9 @@ public sealed partial class UIPopupGlobalDebugButtons
         Report("Coins reset");
     }
 
-    public void ButtonGet100GemsClicked() => GiveGems(100);
+    public void ButtonGet100GemsClicked() => GiveGems(100, "Added 100 gems");
 
-    public void ButtonGet1000GemsClicked() => GiveGems(1000);
+    public void ButtonGet1000GemsClicked() => GiveGems(1000, "Added 1000 gems");
 
     public void ButtonResetGemsClicked()
     {
@@ -65,9 +65,9 @@ public sealed partial class UIPopupGlobalDebugButtons
         Report("Gems reset");
     }
 
-    public void ButtonUnlockUnit2Clicked() => UnlockUnit(2);
+    public void ButtonUnlockUnit2Clicked() => UnlockUnit(2, "Unit 2 unlocked");
 
-    public void ButtonUnlockUnit3Clicked() => UnlockUnit(3);
+    public void ButtonUnlockUnit3Clicked() => UnlockUnit(3, "Unit 3 unlocked");
 
     public void ButtonResetUnitUnlocksClicked()
     {
@@ -94,21 +94,21 @@ public sealed partial class UIPopupGlobalDebugButtons
         UIMainMenu.Me.CardsScreen.ResetCardsUI();
     }
 
-    private void GiveCoins(int amount)
+    private void GiveCoins(int amount, string report)
     {
         Data.AddCoins(amount);
-        Report($"Added {amount} coins");
+        Report(report);
     }
 
-    private void GiveGems(int amount)
+    private void GiveGems(int amount, string report)
     {
         Data.AddGems(amount);
-        Report($"Added {amount} gems");
+        Report(report);
     }
 
-    private void UnlockUnit(int number)
+    private void UnlockUnit(int number, string report)
     {
         Data.UnlockUnit(number);
-        Report($"Unit {number} unlocked");
+        Report(report);
     }
 }

@@ -28,12 +28,15 @@ public sealed class UICustomButton : Component
 
     public float contentsMoveDistance { get; init; } = 3;
 
+    /// <summary>What is tinted and shown pressed: the button itself, unless another image is given.</summary>
+    public Image buttonImage { get => field ?? button; init; }
+
     public Button button => (Button)SceneObject;
 
     public void SetInteractable(bool interactable)
     {
         button.Interactable = interactable;
-        button.Color = interactable ? NormalColor : DisabledColor;
+        buttonImage.Color = interactable ? NormalColor : DisabledColor;
     }
 
     protected override void OnCreate()
@@ -72,7 +75,7 @@ public sealed class UICustomButton : Component
 
     private void OnPointerDown()
     {
-        button.Sprite = pressedSprite;
+        buttonImage.Sprite = pressedSprite;
         isPressed = true;
         contentsTransform?.AnchoredPosition = contentsOriginalPosition - new Vector2(0, contentsMoveDistance);
         Utils.PlaySfx(button.Interactable ? SoundKeys.Button : SoundKeys.TextType);
@@ -80,7 +83,7 @@ public sealed class UICustomButton : Component
 
     private void Rest()
     {
-        button.Sprite = normalSprite;
+        buttonImage.Sprite = normalSprite;
         holdActivationTimer = holdRepeatTimer = 0;
         isHolding = isPressed = false;
         contentsTransform?.AnchoredPosition = contentsOriginalPosition;

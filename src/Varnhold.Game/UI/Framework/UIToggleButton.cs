@@ -29,6 +29,9 @@ public sealed class UIToggleButton : Component
 
     public float scaleTransitionDuration { get; init; } = 0.1f;
 
+    /// <summary>What grows on selection: the whole tab, unless a part of it is given.</summary>
+    public Widget rectTransform { get => field ?? ToggleButton; init; }
+
     public Toggle ToggleButton => (Toggle)SceneObject;
 
     public void Initialize()
@@ -78,11 +81,11 @@ public sealed class UIToggleButton : Component
 
     private void GrowTo(Vector3 scale)
     {
-        QuorvexTween.Cancel(SceneObject);
+        QuorvexTween.Cancel(rectTransform);
         // A bar is prepared before its screen is first shown, and tweens do not run on inactive objects.
-        if (SceneObject.IsActiveInScene)
-            QuorvexTween.Scale(SceneObject, scale, scaleTransitionDuration).SetEase(QuorvexEaseType.EaseOutQuad).Start();
+        if (rectTransform.IsActiveInScene)
+            QuorvexTween.Scale(rectTransform, scale, scaleTransitionDuration).SetEase(QuorvexEaseType.EaseOutQuad).Start();
         else
-            SceneObject.LocalScale = scale;
+            rectTransform.LocalScale = scale;
     }
 }

@@ -54,6 +54,9 @@ public sealed class UIGameHUD : UIScreenBase<UIGameHUD>
 
     public bool CanShowWatchAdButton => Time.Now >= nextWatchAdButtonShowTime;
 
+    /// <summary>Worked out each time, because the window may have been resized.</summary>
+    public Vector3 CoinCollectWorldPosition => Camera.Main?.ScreenToWorld(CoinCollectPoint.Position.AsVector2()) ?? Vector3.Zero;
+
     private static LevelData LineUp => LevelManager.Me.CurrentPlayerUnitLevel;
 
     public void Initialize()
@@ -106,8 +109,8 @@ public sealed class UIGameHUD : UIScreenBase<UIGameHUD>
         BattleCoinsText.Text = Utils.FormatNumber(GameManager.Me.GetBattleCoins());
     }
 
-    /// <summary>Where in the world coins fly to. It is worked out each time, because the window may have been resized.</summary>
-    public Vector3 GetCoinCollectPosition() => Camera.Main?.ScreenToWorld(CoinCollectPoint.Position.AsVector2()) ?? Vector3.Zero;
+    /// <summary>Where coins fly to, in the plane of the battle.</summary>
+    public Vector3 GetCoinCollectPosition() => CoinCollectWorldPosition with { Z = 0 };
 
     public void DebugResetWatchAdButtonTimer()
     {

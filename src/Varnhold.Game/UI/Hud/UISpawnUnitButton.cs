@@ -29,6 +29,7 @@ public sealed class UISpawnUnitButton : Component
         }
 
         FoodCostText.Text = $"{unitData.FoodCost}";
+        // The look is reset with the flag, or a button that ended the last battle dimmed could start this one dead.
         ShowAffordable(true);
         UpdateFoodCostText();
     }

@@ -118,8 +118,6 @@ public sealed class UIPopupSettings : UIPopupBase
             secretPatternStep = 0;
     }
 
-    private static string OnOrOff(bool isOn) => isOn ? "On" : "Off";
-
     private void OnPressed(Press press)
     {
         RefreshLabels();
@@ -132,9 +130,9 @@ public sealed class UIPopupSettings : UIPopupBase
 
     private void RefreshLabels()
     {
-        SoundEffectsButtonText.Text = $"Sound Effects: {OnOrOff(SoundManager.Me.SfxOn)}";
-        AmbientSfxButtonText.Text = $"Ambient Effects: {OnOrOff(SoundManager.Me.AmbientSfxOn)}";
+        SoundEffectsButtonText.Text = SoundManager.Me.SfxOn ? "Sound Effects: On" : "Sound Effects: Off";
+        AmbientSfxButtonText.Text = SoundManager.Me.AmbientSfxOn ? "Ambient Effects: On" : "Ambient Effects: Off";
         ParallaxButtonText.Text = $"Parallax: {DataManager.Me.GetParallaxQuality()}";
-        CloudSaveButtonText.Text = $"Cloud Save: {OnOrOff(PlayFabManager.Me.IsAccountConnected())}";
+        CloudSaveButtonText.Text = PlayFabManager.Me.IsAccountConnected() ? "Cloud Save: On" : "Cloud Save: Off";
     }
 }
