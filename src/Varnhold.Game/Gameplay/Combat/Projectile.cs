@@ -107,6 +107,7 @@ public sealed class Projectile : Component
         TurnView(direction);
     }
 
+    // Worked out for a flight to the right and then mirrored, so that both sides' shots dip alike.
     private void TurnView(Vector3 direction)
     {
         float tilt = float.RadiansToDegrees(MathF.Atan2(direction.Y, Math.Abs(direction.X)));

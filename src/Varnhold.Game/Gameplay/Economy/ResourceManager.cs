@@ -59,9 +59,16 @@ public sealed class ResourceManager : Singleton<ResourceManager>
     public void UpgradeFoodGenerationRate()
     {
         double cost = DataManager.Me.GetFoodGenerationUpgradeCost();
-        if (IsFoodRateAtMaximum || !TryPay(cost, "food generation rate"))
+        if (IsFoodRateAtMaximum)
             return;
 
+        if (!DataManager.Me.HasEnoughCoins(cost))
+        {
+            Log.Error($"Not enough coins to upgrade food generation rate. Need {cost} coins, have {DataManager.Me.GetCoins()}");
+            return;
+        }
+
+        DataManager.Me.SpendCoins(cost);
         AddFoodGenerationRate(C.FOOD_RATE_INCREASE);
         double nextCost = NextCost(cost);
         DataManager.Me.SetFoodGenerationUpgradeCost(nextCost);
@@ -80,9 +87,16 @@ public sealed class ResourceManager : Singleton<ResourceManager>
     public void UpgradeBaseHp()
     {
         double cost = DataManager.Me.GetBaseHpUpgradeCost();
-        if (IsBaseHpAtMaximum || !TryPay(cost, "base HP"))
+        if (IsBaseHpAtMaximum)
             return;
 
+        if (!DataManager.Me.HasEnoughCoins(cost))
+        {
+            Log.Error($"Not enough coins to upgrade base HP. Need {cost} coins, have {DataManager.Me.GetCoins()}");
+            return;
+        }
+
+        DataManager.Me.SpendCoins(cost);
         IncreaseBaseHp(C.BASE_HP_UPGRADE_MULTIPLIER);
         double nextCost = NextCost(cost);
         DataManager.Me.SetBaseHpUpgradeCost(nextCost);
@@ -101,18 +115,6 @@ public sealed class ResourceManager : Singleton<ResourceManager>
     }
 
     private static double NextCost(double cost) => Math.Round(cost * C.RESOURCE_RATE_UPGRADE_COST_MULTIPLIER);
-
-    private static bool TryPay(double cost, string upgrade)
-    {
-        if (!DataManager.Me.HasEnoughCoins(cost))
-        {
-            Log.Error($"Not enough coins to upgrade {upgrade}. Need {cost} coins, have {DataManager.Me.GetCoins()}");
-            return false;
-        }
-
-        DataManager.Me.SpendCoins(cost);
-        return true;
-    }
 
     private void UpdateUI() => UIGameHUD.MeOrNull?.UpdateFoodText(FoodAmount);
 }

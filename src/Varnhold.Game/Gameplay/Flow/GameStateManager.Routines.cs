@@ -65,9 +65,9 @@ public sealed partial class GameStateManager
     private void RefreshMenu()
     {
         if (stateRoutine is { IsRunning: true })
-            RunStateRoutine();
+            EnterCurrentState();
         else
-            stateRoutine = StartRoutine(RefreshMenuRoutine());
+            RunStateRoutine(RefreshMenuRoutine());
     }
 
     private IEnumerator<Wait> RefreshMenuRoutine()

@@ -29,9 +29,7 @@ public sealed partial class GameStateManager : Singleton<GameStateManager>
 
         Log.Info($"Changing state from {CurrentState} to {newState}");
         CurrentState = newState;
-        if (newState == GameState.BattleOver)
-            UIGameHUD.Me.OnBattleEnded();
-        RunStateRoutine();
+        EnterCurrentState();
     }
 
     public void RestartGame()
@@ -44,7 +42,7 @@ public sealed partial class GameStateManager : Singleton<GameStateManager>
     public void TravelToSavedWorld()
     {
         if (CurrentState == GameState.TravelToNextWorld)
-            RunStateRoutine();
+            HandleTravelToNextWorldState();
         else
             ChangeState(GameState.TravelToNextWorld);
     }
@@ -104,18 +102,48 @@ public sealed partial class GameStateManager : Singleton<GameStateManager>
 
     protected override void OnStart() => ChangeState(GameState.Init);
 
-    private void RunStateRoutine()
+    private void EnterCurrentState()
+    {
+        switch (CurrentState)
+        {
+            case GameState.Init:
+                HandleInitState();
+                break;
+            case GameState.Menu:
+                HandleMenuState();
+                break;
+            case GameState.Battle:
+                HandleBattleState();
+                break;
+            case GameState.BattleOver:
+                HandleBattleOverState();
+                break;
+            case GameState.TravelToNextWorld:
+                HandleTravelToNextWorldState();
+                break;
+            default:
+                stateRoutine?.Stop();
+                break;
+        }
+    }
+
+    private void HandleInitState() => RunStateRoutine(InitStateHelper());
+
+    private void HandleMenuState() => RunStateRoutine(HandleMenuRoutine());
+
+    private void HandleBattleState() => RunStateRoutine(HandleBattleRoutine());
+
+    private void HandleBattleOverState()
+    {
+        UIGameHUD.Me.OnBattleEnded();
+        RunStateRoutine(HandleBattleOverRoutine());
+    }
+
+    private void HandleTravelToNextWorldState() => RunStateRoutine(HandleTravelToNextWorldRoutine());
+
+    private void RunStateRoutine(IEnumerator<Wait> steps)
     {
         stateRoutine?.Stop();
-        var steps = CurrentState switch
-        {
-            GameState.Init => InitStateHelper(),
-            GameState.Menu => HandleMenuRoutine(),
-            GameState.Battle => HandleBattleRoutine(),
-            GameState.BattleOver => HandleBattleOverRoutine(),
-            GameState.TravelToNextWorld => HandleTravelToNextWorldRoutine(),
-            _ => null,
-        };
-        stateRoutine = steps is null ? null : StartRoutine(steps);
+        stateRoutine = StartRoutine(steps);
     }
 }

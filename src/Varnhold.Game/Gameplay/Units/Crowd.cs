@@ -74,12 +74,12 @@ public sealed class Crowd
     public ReadOnlySpan<float> Separate(float radius)
     {
         for (int first = 0; first < Count; first += Vector<float>.Count)
-            MeanPushes(first, new Vector<float>(radius)).CopyTo(pushes, first);
+            CalculateSeparationForce(first, new Vector<float>(radius)).CopyTo(pushes, first);
         return pushes.AsSpan(0, Count);
     }
 
     // The vectors run over those who are pushed, not over their neighbours, so each sum is added up in the plain order.
-    private Vector<float> MeanPushes(int first, Vector<float> radius)
+    private Vector<float> CalculateSeparationForce(int first, Vector<float> radius)
     {
         var (x, y, z) = (new Vector<float>(xs, first), new Vector<float>(ys, first), new Vector<float>(zs, first));
         var (zero, one) = (Vector<float>.Zero, Vector<float>.One);
