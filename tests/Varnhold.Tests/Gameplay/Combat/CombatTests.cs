@@ -75,6 +75,24 @@ public sealed class CombatTests
     }
 
     [Fact]
+    public void A_shot_whose_target_falls_while_it_is_fetched_never_flies()
+    {
+        using var game = Start(Breakable(out var assets));
+        assets.Slow["Projectile/"] = 5;
+        var (shooter, target) = (Spawn(Player, x: 0), Spawn(Enemy, x: 0.5f));
+        ProjectileManager.Me.SpawnProjectile(shooter, shooter.Position, target, 1, "Projectile/Arrow");
+        Assert.Empty(game.Live<Projectile>());
+
+        target.Health.Kill();
+        Assert.Same(target, Spawn(Enemy, x: 4));
+        game.Run(1);
+
+        Assert.Equal(target.Health.MaxHealth, target.Health.CurrentHealth);
+        Assert.Empty(game.Live<Projectile>());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_flight_of_no_length_hits_at_once()
     {
         using var game = Start();
@@ -86,6 +104,28 @@ public sealed class CombatTests
 
         Assert.Equal(target.Health.MaxHealth - 1, target.Health.CurrentHealth);
         Assert.Empty(game.Live<Projectile>());
+    }
+
+    [Fact]
+    public void An_arrow_to_the_left_mirrors_one_to_the_right()
+    {
+        using var game = Start();
+        var (left, right) = (Spawn(Player, x: -1, Shooter), Spawn(Enemy, x: 1, Shooter));
+        left.SceneObject.Position = new Vector3(-1, 0, 0);
+        right.SceneObject.Position = new Vector3(1, 0, 0);
+        ObjectPoolManager.Me.Preload("Projectile/Arrow").Forget();
+        game.Step(2);
+        foreach (var (shooter, target) in new[] { (left, right), (right, left) })
+            ProjectileManager.Me.SpawnProjectile(shooter, shooter.Position + Vector3.UnitY, target, 1, "Projectile/Arrow");
+
+        game.Step(3);
+
+        var noses = game.Live<Projectile>().Select(static arrow => float.DegreesToRadians(arrow.ViewGo!.Rotation))
+            .Select(static angle => new Vector2(MathF.Cos(angle), MathF.Sin(angle))).OrderBy(static nose => nose.X).ToList();
+        Assert.Equal(2, noses.Count);
+        Assert.True(noses[1] is { X: > 0.9f, Y: < 0 });
+        Assert.Equal(-noses[1].X, noses[0].X, tolerance: 0.001f);
+        Assert.Equal(noses[1].Y, noses[0].Y, tolerance: 0.001f);
     }
 
     [Fact]

@@ -33,18 +33,21 @@ public sealed class UnitTests
     }
 
     [Fact]
-    public void A_spawn_that_fails_returns_its_food()
+    public void A_spawn_that_fails_returns_its_food_and_counts_for_no_goal()
     {
         using var game = HeadlessGame.Start(Breakable(out var assets));
         assets.Missing.Add("Units/");
         game.ReachBattle();
         ResourceManager.Me.AddFood(20);
+        var goal = DataManager.Me.GetDailyGoalsData().goals[0] = new DailyGoal(GoalType.SpawnUnitA, goalNumber: 1, target: 5);
 
         game.Tap("Spawn A");
         game.Step(5);
 
         Assert.Single(UnitManager.Me.PlayerUnits);
         Assert.True(ResourceManager.Me.CanSpendFood(20));
+        Assert.Equal(0, goal.current);
+        Assert.Same(goal, DailyGoalManager.Me.GetCurrentGoal());
         Assert.Contains(game.Errors, error => error.StartsWith("Failed to get unit from pool", StringComparison.Ordinal));
     }
 
