@@ -1,14 +1,20 @@
 using Varnhold.Game;
 using Varnhold.Game.Foundation;
+using Varnhold.Game.UI;
 
 namespace Varnhold.Desktop;
 
 /// <summary>The game in its window: the host that the desktop gives it, and the loop that runs it.</summary>
 internal sealed class DesktopGame(Options options, ILogSink log, GameWindow window, SdlDisplay display)
 {
+    /// <summary>The line of the log at which the start-up is over.</summary>
+    public const string MenuShown = "The menu is on screen.";
+
     private const string IconAddress = "ui/pictures#app-icon";
 
     private static readonly TimeSpan CloudTimeout = TimeSpan.FromSeconds(10);
+
+    private bool hasShownMenu;
 
     /// <summary>Plays until the window is closed. Returns false when a failure ended it, which is then in the log.</summary>
     public bool Run()
@@ -73,6 +79,16 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
             tilt.Report((float)elapsed);
             stage.Tick(elapsed);
             display.Present(stage);
+            NoteFirstMenuFrame();
         }
+    }
+
+    private void NoteFirstMenuFrame()
+    {
+        if (hasShownMenu || !UIMainMenu.Me.IsVisible || ScreenFader.Me.fadeImage.Color.A >= 1)
+            return;
+
+        hasShownMenu = true;
+        Log.Info(MenuShown);
     }
 }

@@ -34,6 +34,8 @@ internal static class Program
         // These take about as long as opening the window, so they are done meanwhile.
         _ = Task.Run(Painter.WarmUp);
         _ = Task.Run(static () => SkiaTypeface.Shipped);
+        foreach (var warmUp in VarnholdGame.WarmUps(ContentFolder.Shipped))
+            _ = Task.Run(warmUp);
 
         try
         {

@@ -10,7 +10,18 @@ public static class VarnholdGame
 {
     public const string Title = "Varnhold";
 
+    private static readonly string[] InterfaceSheets = ["ui/widgets", "ui/icons", "ui/pictures", "effects", "cards"];
+
     public static string Version { get; } = typeof(VarnholdGame).Assembly.GetName().Version?.ToString(3) ?? "";
+
+    /// <summary>Slow first steps that need no stage. Other threads may take them beforehand, to shorten the start-up.</summary>
+    public static Action[] WarmUps(ContentFolder content) =>
+    [
+        () => Array.ForEach(InterfaceSheets, sheet => content.GetSheet(sheet)),
+        static () => _ = GameSettingsJson.Default.GameSettings,
+        static () => SaveFormat.FromJson(SaveFormat.ToJson(new GameData())),
+        static () => _ = WorldArtFormat.Default.WorldArt,
+    ];
 
     /// <summary>Builds the scene. The start-up begins with the stage's first frame.</summary>
     /// <param name="host">What lies outside the engine.</param>

@@ -6,6 +6,8 @@ const string Usage = """
       shots DIR [FILTER]   write PNGs of every screen, or of those whose name holds FILTER
       monkey [--seed S] [--frames N]
                            play N frames at random, with seed S and those after it, and report what breaks
+      bench [FILTER]       measure speed and memory beside their floors; needs a display and the repository
+      tour                 play a battle in each world in a window, as the benchmark does
     """;
 
 return args switch
@@ -13,6 +15,9 @@ return args switch
     ["shots", var folder] => ShotsCommand.Run(folder, filter: ""),
     ["shots", var folder, var filter] => ShotsCommand.Run(folder, filter),
     ["monkey", .. var options] => MonkeyCommand.Parse(options)?.Run() ?? ShowUsage(),
+    ["bench"] => BenchCommand.Run(filter: ""),
+    ["bench", var filter] => BenchCommand.Run(filter),
+    ["tour"] => WorldTour.Run(),
     _ => ShowUsage(),
 };
 

@@ -14,6 +14,9 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
     private readonly Queue<Picture> awaitingCamera = new();
     private readonly List<RasterJob> needed = [];
 
+    /// <summary>Raised for each picture that was not painted in time, and so held up a frame.</summary>
+    public event Action<Picture>? Awaited;
+
     public void Prepare(Picture picture)
     {
         var raster = Raster.Of(picture);
@@ -90,6 +93,8 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
         bool any = needed.Count > 0;
         foreach (var job in needed)
         {
+            if (job.Raster.Job == job)
+                Awaited?.Invoke(job.Raster.Picture);
             rasterizer.WaitFor(job);
             Upload(job);
         }

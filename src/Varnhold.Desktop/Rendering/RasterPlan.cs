@@ -11,12 +11,15 @@ internal readonly record struct RasterPlan(int Width, int Height, bool HasSilhou
 
     private const int LongestSide = 4096 - (2 * Border);
 
-    // In canvas units.
-    private const float LongestFlashingSide = 200;
+    // In canvas units. Figures flash when they are hit, and the faces of controls light up under the pointer.
+    private const float LongestFigureSide = 200;
+    private const float LongestControlSide = 120;
+    private const float LargestFineArea = 160 * 160;
     private const float LargestOversampledArea = 420 * 420;
 
     // Filtering blurs what lands between pixels or is turned. Spare resolution keeps it crisp, and dense screens need less.
     private const float MostOversampling = 2;
+    private const float LargeOversampling = 1.5f;
     private const float LeastOversampling = 1.25f;
     private const float GlyphPixelsPerEm = 56;
 
@@ -27,6 +30,8 @@ internal readonly record struct RasterPlan(int Width, int Height, bool HasSilhou
 
     public int TotalHeight => Height + (2 * Border);
 
+    public int TotalPixels => TotalWidth * TotalHeight;
+
     /// <summary>The plan for a picture whose unit covers <paramref name="density"/> pixels of the screen.</summary>
     public static RasterPlan For(Picture picture, float density)
     {
@@ -36,10 +41,12 @@ internal readonly record struct RasterPlan(int Width, int Height, bool HasSilhou
         {
             Glyph glyph => Oversampling(GlyphPixelsPerEm / (glyph.Size * density)),
             Sprite { Resolution: not 1 } sprite => sprite.Resolution,
-            _ when onCanvas.X * onCanvas.Y <= LargestOversampledArea => Oversampling(MostOversampling / Screen.CanvasScale),
+            _ when onCanvas.X * onCanvas.Y <= LargestFineArea => Oversampling(MostOversampling / Screen.CanvasScale),
+            _ when onCanvas.X * onCanvas.Y <= LargestOversampledArea => Oversampling(LargeOversampling / Screen.CanvasScale),
             _ => 1,
         };
-        bool flashes = picture is Sprite && Math.Max(onCanvas.X, onCanvas.Y) <= LongestFlashingSide;
+        float longestFlashingSide = picture.Space == PictureSpace.World ? LongestFigureSide : LongestControlSide;
+        bool flashes = picture is Sprite && Math.Max(onCanvas.X, onCanvas.Y) <= longestFlashingSide;
         return new RasterPlan(Pixels(onScreen.X * sampling), Pixels(onScreen.Y * sampling), flashes);
     }
 

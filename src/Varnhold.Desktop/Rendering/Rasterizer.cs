@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Varnhold.Desktop;
@@ -8,11 +7,15 @@ internal sealed class Rasterizer : IDisposable
 {
     private const int MostWorkers = 4;
 
+    // Painting outruns uploading, and what has been painted holds its memory until it is uploaded.
+    private const int MostPixelsAhead = 1 << 20;
+
     private readonly object gate = new();
-    private readonly PriorityQueue<RasterJob, (Urgency, long Ticket)> waiting = new();
-    private readonly ConcurrentQueue<RasterJob> finished = new();
+    private readonly PriorityQueue<RasterJob, (Urgency Urgency, long Ticket)> waiting = new();
+    private readonly Queue<RasterJob> finished = new();
     private readonly Thread[] workers = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 1, MostWorkers)];
     private long nextTicket;
+    private long pixelsAhead;
     private bool isDisposed;
 
     public Rasterizer()
@@ -45,7 +48,18 @@ internal sealed class Rasterizer : IDisposable
         }
     }
 
-    public bool TryTakeFinished([NotNullWhen(true)] out RasterJob? job) => finished.TryDequeue(out job);
+    public bool TryTakeFinished([NotNullWhen(true)] out RasterJob? job)
+    {
+        lock (gate)
+        {
+            if (!finished.TryDequeue(out job))
+                return false;
+
+            pixelsAhead -= job.Plan.TotalPixels;
+            Monitor.PulseAll(gate);
+            return true;
+        }
+    }
 
     public void Dispose()
     {
@@ -90,13 +104,14 @@ internal sealed class Rasterizer : IDisposable
         {
             while (!isDisposed)
             {
-                if (!waiting.TryDequeue(out var job, out _))
+                if (!waiting.TryPeek(out _, out var next) || (pixelsAhead > MostPixelsAhead && next.Urgency != Urgency.Now))
                 {
                     Monitor.Wait(gate);
                 }
-                else if (!job.IsTaken)
+                else if (waiting.Dequeue() is { IsTaken: false } job)
                 {
                     job.IsTaken = true;
+                    pixelsAhead += job.Plan.TotalPixels;
                     return job;
                 }
             }

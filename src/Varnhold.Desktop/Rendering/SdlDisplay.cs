@@ -27,6 +27,13 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
 
     public string DriverName => $"{SDL_GetCurrentVideoDriver()}, {SDL_GetRendererName(renderer)}";
 
+    /// <inheritdoc cref="RasterCache.Awaited"/>
+    internal event Action<Picture>? Awaited
+    {
+        add => rasters.Awaited += value;
+        remove => rasters.Awaited -= value;
+    }
+
     public void Prepare(Picture picture) => rasters.Prepare(picture);
 
     public void CaptureNextFrame(string path) => capturePath = path;
@@ -34,16 +41,8 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
     /// <summary>Draws the stage as it is now, and shows that.</summary>
     public void Present(Stage stage)
     {
-        stage.Draw(drawList);
-        rasters.Provide(drawList.Quads, exact: capturePath is not null);
-
-        var view = window.View;
-        SDL_SetRenderViewport(renderer, &view);
-        SDL_RenderClear(renderer);
-        batch.Draw(drawList.Quads);
-        if (capturePath is { } path)
-            Capture(path);
-        SDL_RenderPresent(renderer);
+        Compose(stage);
+        Show();
     }
 
     public void Dispose()
@@ -51,6 +50,29 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
         rasters.Dispose();
         SDL_DestroyRenderer(renderer);
     }
+
+    /// <summary>Turns the stage into finished quads.</summary>
+    internal void Compose(Stage stage)
+    {
+        stage.Draw(drawList);
+        rasters.Provide(drawList.Quads, exact: capturePath is not null);
+        batch.Build(drawList.Quads);
+    }
+
+    /// <summary>Hands the quads that were last composed to SDL.</summary>
+    internal void Show()
+    {
+        var view = window.View;
+        SDL_SetRenderViewport(renderer, &view);
+        SDL_RenderClear(renderer);
+        batch.Submit();
+        if (capturePath is { } path)
+            Capture(path);
+        SDL_RenderPresent(renderer);
+    }
+
+    /// <summary>Has a frame shown as soon as it is drawn, so that it can be timed.</summary>
+    internal void IgnoreRefresh() => SDL_SetRenderVSync(renderer, 0);
 
     internal void ForgetTextures() => rasters.Clear();
 

@@ -6,7 +6,7 @@ internal sealed class Font
     // Room for the soft edge of the ink.
     private const float Margin = 1;
 
-    private const string Figures = "0123456789.+/k";
+    private const string Figures = "0123456789.+/kmbt";
 
     private static readonly Dictionary<(FontWeight, float, float), Font> Fonts = [];
 
@@ -20,15 +20,9 @@ internal sealed class Font
     private Font(FontWeight weight, float size, float spread)
     {
         (this.weight, this.size, this.spread) = (weight, size, spread);
-        if (Host.Current.Display is not { } display)
-            return;
 
-        // With these at hand, a number that changes in a battle has nothing to wait for. Letters are painted when first shown.
-        foreach (char character in Figures)
-        {
-            if (GlyphOf(character) is { } glyph)
-                display.Prepare(glyph);
-        }
+        // With these at hand, a number that changes in a battle has nothing to wait for.
+        Prepare(Figures);
     }
 
     public static Font Get(FontWeight weight, float size, float spread)
@@ -36,6 +30,19 @@ internal sealed class Font
         if (!Fonts.TryGetValue((weight, size, spread), out var font))
             Fonts[(weight, size, spread)] = font = new Font(weight, size, spread);
         return font;
+    }
+
+    /// <summary>Has the display paint those of the characters that are new to this font.</summary>
+    public void Prepare(ReadOnlySpan<char> characters)
+    {
+        if (Host.Current.Display is not { } display)
+            return;
+
+        foreach (char character in characters)
+        {
+            if (!glyphs.ContainsKey(character) && GlyphOf(character) is { } glyph)
+                display.Prepare(glyph);
+        }
     }
 
     /// <summary>Null for a character without ink.</summary>

@@ -18,6 +18,7 @@ public sealed class Label : Widget
         Text = text;
         Style = style;
         Color = style.Color;
+        Prepare(text);
     }
 
     public string Text { get; set; }
@@ -54,6 +55,13 @@ public sealed class Label : Widget
     public float FitScale => Arranged().Scale;
 
     public override float ContentHeight => Flows ? Arranged().Height : Height;
+
+    /// <summary>Has the characters of a later text painted beforehand, as those of the first text are.</summary>
+    public void Prepare(ReadOnlySpan<char> characters)
+    {
+        fill.Prepare(characters);
+        outline?.Prepare(characters);
+    }
 
     private protected override void DrawSelf(DrawList list, in Matrix3x2 toScreen, float opacity)
     {

@@ -20,7 +20,6 @@ public sealed partial class HeadlessGame : IDisposable
     private readonly TemporaryFolder? ownFolder;
     private readonly FakeTimeProvider calendar;
     private readonly GameWindow? window;
-    private readonly SdlDisplay? display;
     private bool isDisposed;
 
     private HeadlessGame(HeadlessOptions options, Func<Host, Stage> start)
@@ -29,7 +28,13 @@ public sealed partial class HeadlessGame : IDisposable
         calendar = new FakeTimeProvider(options.Date);
         WriteFiles(options);
         if (options.Renders)
-            display = new SdlDisplay(window = GameWindow.OpenOffscreen(options.Size.Width, options.Size.Height));
+        {
+            var (width, height) = options.Size;
+            window = options.IsOnScreen ? GameWindow.Open(options.Size) : GameWindow.OpenOffscreen(width, height);
+            Display = new SdlDisplay(window);
+            if (options.IsOnScreen)
+                window.Show();
+        }
 
         var host = new Host
         {
@@ -40,7 +45,7 @@ public sealed partial class HeadlessGame : IDisposable
             Seed = options.Seed,
             Typeface = SkiaTypeface.Shipped,
             OpenLink = OpenedLinks.Add,
-            Display = display,
+            Display = Display,
             IsDevelopment = options.IsDevelopment,
         };
         host.Audio.Started += (clip, _) => Sounds.Add(clip.Name);
@@ -56,7 +61,13 @@ public sealed partial class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>Raised after each frame.</summary>
+    public event Action? Stepped;
+
     public Stage Stage { get; }
+
+    /// <summary>Null without the option <see cref="HeadlessOptions.Renders"/>.</summary>
+    public SdlDisplay? Display { get; }
 
     /// <summary>The data folder.</summary>
     public string Folder { get; }
@@ -113,6 +124,7 @@ public sealed partial class HeadlessGame : IDisposable
         {
             calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Stage.Tick(FrameSeconds);
+            Stepped?.Invoke();
         }
     }
 
@@ -133,10 +145,10 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Writes what is on screen now as a PNG file.</summary>
     public void Screenshot(string path)
     {
-        if (display is null)
+        if (Display is null)
             throw new InvalidOperationException($"A screenshot needs the option {nameof(HeadlessOptions.Renders)}.");
-        display.CaptureNextFrame(path);
-        display.Present(Stage);
+        Display.CaptureNextFrame(path);
+        Display.Present(Stage);
     }
 
     /// <summary>Allows the unhandled failures whose report holds the text. Any other makes <see cref="Dispose"/> throw.</summary>
@@ -171,7 +183,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     private void ReleaseHost()
     {
-        display?.Dispose();
+        Display?.Dispose();
         window?.Dispose();
         ownFolder?.Dispose();
     }

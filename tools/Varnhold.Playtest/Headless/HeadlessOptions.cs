@@ -44,4 +44,7 @@ public sealed record HeadlessOptions
 
     /// <summary>Whether the real renderer is attached, which screenshots need.</summary>
     public bool Renders { get; init; }
+
+    /// <summary>Whether the renderer has a window on the real display.</summary>
+    public bool IsOnScreen { get; init; }
 }

@@ -1,3 +1,5 @@
+using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
 using Varnhold.Game.UI;
 using static Varnhold.Game.Composition.Ui;
 
@@ -87,6 +89,11 @@ internal static class HudLayout
             Text("", Theme.Strong, At.Fill(54, 29, 52, 17), TextAlignment.Left).As(out var description),
             Icon("gem", At.TopRight(14, 9, 30, 30)),
             Text("", Theme.Caption, At.TopRight(9, 38, 40, 24)).As(out var reward));
+
+        // A goal is worded in the very frame that shows it.
+        number.Prepare("Daily Goal");
+        foreach (var type in Enum.GetValues<GoalType>())
+            description.Prepare(new DailyGoal(type, 0, 0).GetDescription());
 
         var display = Box("Goal display", At.Fill()).Containing(panel).AddComponent(new UIDailyGoalDisplay
         {

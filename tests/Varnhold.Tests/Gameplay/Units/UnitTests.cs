@@ -89,7 +89,7 @@ public sealed class UnitTests
     }
 
     [Fact]
-    public void A_crowded_frame_allocates_nothing()
+    public void A_crowd_stays_on_the_lane()
     {
         using var game = Start();
         for (int i = 0; i < 100; i++)
@@ -100,16 +100,18 @@ public sealed class UnitTests
 
         game.Run(2);
 
-        // A frame in which a label changes may allocate, and now and then one does.
-        int quietFrames = 0;
-        for (int frame = 0; frame < 60; frame++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Stage.Tick(1.0 / HeadlessGame.FramesPerSecond);
-            quietFrames += GC.GetAllocatedBytesForCurrentThread() == before ? 1 : 0;
-        }
-
-        Assert.InRange(quietFrames, 57, 60);
         Assert.All(game.Live<Unit>(), unit => Assert.InRange(unit.Position.Y, UnitMovement.MIN_Y, UnitMovement.MAX_Y));
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        using var game = HeadlessGame.Start(Journeys.Veteran());
+        var list = new DrawList();
+
+        var allocations = SteadyFrames.Allocations(game, () => game.Stage.Draw(list));
+
+        Assert.True(allocations.Count > 300, $"Only {allocations.Count} frames were steady.");
+        Assert.Equal(0, allocations.Max());
     }
 }
