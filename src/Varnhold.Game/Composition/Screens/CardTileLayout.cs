@@ -47,7 +47,7 @@ internal static class CardTileLayout
                 Text("", Theme.Tiny, At.BottomLeft(6, 1, 80, 20), TextAlignment.Left).As(out var level)),
             Text("", Theme.Fact, At.TopLeft(11, 142, 84, 24), TextAlignment.Left).As(out var kind),
             Text("", Theme.Caption, At.TopRight(9, 142, 48, 24), TextAlignment.Right).As(out var factor),
-            Copies(At.BottomBand(13, 24, 9), Theme.Tiny, 32).As(out var copies).Bar);
+            Copies(At.BottomBand(13, 24, 9), Theme.Tiny, 28).As(out var copies).Bar);
         var item = tile.AddItem(new Face(tile, picture, level, copies) { Name = name, Kind = kind, Factor = factor });
         return tile.OnClick(item.OnCardInfoButtonClicked);
     }
@@ -56,7 +56,7 @@ internal static class CardTileLayout
     {
         var bar = ProgressBar("Copies", Theme.Blue, at).Containing(
             Text("", style, At.Fill(20, 0, 20, 0)).As(out var count),
-            Box("Arrow", At.Left(-4, 2, arrowSize, arrowSize)).Containing(
+            Box("Arrow", At.Left(-2, -2, arrowSize, arrowSize)).Containing(
                 Icon("upgrade", At.Center(0, 0, arrowSize, arrowSize)).Hidden().As(out var arrow)));
         return new CopiesBar(bar, count, arrow);
     }
