@@ -16,7 +16,7 @@ internal static class BattleTabLayout
                 Text("", Theme.Title, At.Fill(18, 0, 18, 0)).As(out var level),
                 IconButton("Previous battle", "left", Theme.Blue, At.Left(-68, 0, 56, 58)).As(out var previous),
                 IconButton("Next battle", "right", Theme.Blue, At.Right(-68, 0, 56, 58)).As(out var next)),
-            Button("Battle!", Theme.Green, At.Bottom(0, 220, 280, 92), Text("Battle!", Theme.Hero, At.Fill(16, 0, 16, 0)))
+            Button("Battle!", Theme.Green, At.Bottom(0, 190, 280, 92), Text("Battle!", Theme.Hero, At.Fill(16, 0, 16, 0)))
                 .With(new UIPingPongScale { timeMult = 2.5f, startVal = 1, endVal = 1.04f })
                 .As(out var battle));
 
