@@ -4,6 +4,8 @@ const string Usage = """
     Usage: Varnhold.Playtest COMMAND
 
       shots DIR [FILTER]   write PNGs of every screen, or of those whose name holds FILTER
+      campaign [--seed S] [--worlds N]
+                           play N worlds from a new record as a casual player would, and check the game's pace
       monkey [--seed S] [--frames N]
                            play N frames at random, with seed S and those after it, and report what breaks
       bench [FILTER]       measure speed and memory beside their floors; needs a display and the repository
@@ -14,6 +16,7 @@ return args switch
 {
     ["shots", var folder] => ShotsCommand.Run(folder, filter: ""),
     ["shots", var folder, var filter] => ShotsCommand.Run(folder, filter),
+    ["campaign", .. var options] => CampaignCommand.Parse(options)?.Run() ?? ShowUsage(),
     ["monkey", .. var options] => MonkeyCommand.Parse(options)?.Run() ?? ShowUsage(),
     ["bench"] => BenchCommand.Run(filter: ""),
     ["bench", var filter] => BenchCommand.Run(filter),

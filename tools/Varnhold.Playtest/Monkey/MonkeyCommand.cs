@@ -1,4 +1,4 @@
-using System.Globalization;
+using static Varnhold.Playtest.CommandLine;
 
 namespace Varnhold.Playtest;
 
@@ -32,9 +32,6 @@ internal sealed record MonkeyCommand(int FirstSeed, int Frames)
         Console.WriteLine($"{seeds} seeds from {FirstSeed}, {failures} failed: {tally}");
         return failures == 0 ? 0 : 1;
     }
-
-    private static int? Number(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : null;
 
     private static bool Survives(int seed, int frames, Tally tally)
     {

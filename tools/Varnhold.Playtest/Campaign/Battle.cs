@@ -1,0 +1,13 @@
+namespace Varnhold.Playtest;
+
+/// <summary>How a battle went, and what the player brought to it.</summary>
+internal sealed record Battle(int World, int Level, int Rank, float FoodRate, double HoldHealth)
+{
+    public bool IsWon { get; init; }
+
+    public double Seconds { get; init; }
+
+    public double Coins { get; init; }
+
+    public string Place => $"{World}-{Level}";
+}

@@ -1,0 +1,31 @@
+using System.Text.Json;
+using Varnhold.Game.Foundation;
+
+namespace Varnhold.Playtest;
+
+/// <summary>One player's way from a new record through the worlds, each begun by starting the game on a new day.</summary>
+internal sealed class Campaign
+{
+    private readonly MemoryFiles files = new();
+    private readonly HeadlessOptions firstDay;
+    private int daysPlayed;
+
+    public Campaign(int seed)
+    {
+        firstDay = new HeadlessOptions { Seed = seed, FileStore = _ => files };
+        files.Write(Preferences.FileName, JsonSerializer.Serialize(firstDay.Preferences));
+    }
+
+    public bool UnlocksUnits { get; init; } = true;
+
+    /// <summary>Plays until the next world has begun, or the minutes are up.</summary>
+    public WorldReport PlayWorld(double mostMinutes)
+    {
+        using var game = HeadlessGame.Start(firstDay with
+        {
+            Seed = (firstDay.Seed * C.MAX_WORLDS) + daysPlayed,
+            Date = firstDay.Date.AddDays(daysPlayed++),
+        });
+        return new CasualPlayer(game, UnlocksUnits).PlayWorld(mostMinutes);
+    }
+}

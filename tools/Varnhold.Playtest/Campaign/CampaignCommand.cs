@@ -1,0 +1,81 @@
+using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
+using static Varnhold.Playtest.CommandLine;
+
+namespace Varnhold.Playtest;
+
+/// <summary>The command <c>campaign</c>: proves the tables by playing them, and names each band that they miss.</summary>
+internal sealed record CampaignCommand(int Seed, int Worlds)
+{
+    private const double LeastSlowdownWithUnitA = 1.25;
+    private const double LongestIdleSeconds = 300;
+
+    /// <summary>Null when an option is unknown or lacks its number.</summary>
+    public static CampaignCommand? Parse(ReadOnlySpan<string> options) => options switch
+    {
+        [] => new CampaignCommand(Seed: 1, Worlds: C.MAX_WORLDS),
+        [.. var rest, "--seed", var text] when Number(text) is { } seed && Parse(rest) is { } command =>
+            command with { Seed = seed },
+        [.. var rest, "--worlds", var text] when Number(text) is > 0 and int worlds && Parse(rest) is { } command =>
+            command with { Worlds = worlds },
+        _ => null,
+    };
+
+    public int Run()
+    {
+        var worlds = Play();
+        string[] faults = [.. Pace.Faults(worlds), .. UnlockFaults(worlds[0]), .. IdleFaults(worlds)];
+        foreach (string fault in faults)
+            Console.Error.WriteLine(fault);
+
+        Console.WriteLine($"Seed {Seed}, {worlds.Count} worlds: {faults.Length} faults");
+        return faults.Length == 0 ? 0 : 1;
+    }
+
+    /// <summary>Each level is watched from behind the strongest hold that the player had there.</summary>
+    private static string[] IdleFaults(IEnumerable<WorldReport> worlds) =>
+    [
+        .. worlds.SelectMany(static world => world.Levels, static (_, battles) => battles[^1])
+            .Where(static battle => !IsLostByDoingNothing(battle))
+            .Select(static battle => $"Doing nothing does not lose level {battle.Place} within {LongestIdleSeconds} s."),
+    ];
+
+    private static bool IsLostByDoingNothing(Battle battle)
+    {
+        using var game = HeadlessGame.Start(Journeys.Veteran(record =>
+        {
+            (record.currentWorld, record.baseHp, record.maxLevelWon) = (battle.World, battle.HoldHealth, battle.Level - 1);
+            record.currentLevel = record.currentLevelMax = record.maxLevelReached = record.playerUnitLevel = battle.Level;
+        }));
+        game.ReachBattle();
+        for (int seconds = 0; seconds < LongestIdleSeconds && GameStateManager.Me.IsBattleActive; seconds++)
+            game.Run(1);
+        return !GameStateManager.Me.IsBattleActive && !GameManager.Me.HasPlayerWon;
+    }
+
+    private List<WorldReport> Play()
+    {
+        Console.WriteLine(WorldReport.Heading);
+        var campaign = new Campaign(Seed);
+        List<WorldReport> worlds = [];
+        do
+        {
+            worlds.Add(campaign.PlayWorld(Pace.MostWorldMinutes));
+            Console.WriteLine(worlds[^1]);
+        }
+        while (worlds.Count < Worlds && worlds[^1].IsFinished);
+
+        return worlds;
+    }
+
+    private IEnumerable<string> UnlockFaults(WorldReport usual)
+    {
+        // Once it has taken long enough, the rest of the world would prove nothing more.
+        double enough = usual.Minutes * LeastSlowdownWithUnitA;
+        var alone = new Campaign(Seed) { UnlocksUnits = false }.PlayWorld(enough);
+        string progress = alone.IsFinished ? "finished" : $"at rank {alone.Battles[^1].Rank}";
+        Console.WriteLine($"With unit A alone, world 1 is {progress} after {alone.Minutes:F0} minutes.");
+        if (alone.Minutes < enough)
+            yield return "Units B and C are not worth their price.";
+    }
+}

@@ -1,0 +1,62 @@
+namespace Varnhold.Playtest;
+
+/// <summary>The bands in which the tables have to keep a casual player. Each check names what falls outside.</summary>
+internal static class Pace
+{
+    public const double MostWorldMinutes = 120;
+
+    private const double FewestWorldMinutes = 40;
+    private const int MostBattlesForFirstLevel = 5;
+    private const int FewestUsualBattles = 2;
+    private const int MostUsualBattles = 10;
+    private const int MostUnusualLevels = 4;
+    private const int MostBattles = 15;
+    private const double ShortestMedianSeconds = 40;
+    private const double LongestMedianSeconds = 180;
+    private const int RanksForARout = 2;
+    private const double LongestRoutSeconds = 75;
+
+    public static IEnumerable<string> Faults(IReadOnlyList<WorldReport> worlds)
+    {
+        var levels = worlds.SelectMany(static world => world.Levels).ToList();
+        return worlds.SelectMany(WorldFaults).Concat(levels.SelectMany(LevelFaults)).Concat(SpreadFaults(levels));
+    }
+
+    private static IEnumerable<string> WorldFaults(WorldReport world)
+    {
+        if (!world.IsFinished)
+            yield return $"World {world.World} is not finished after {world.Minutes:F0} minutes.";
+        else if (world.Minutes is < FewestWorldMinutes or > MostWorldMinutes)
+            yield return $"World {world.World} takes {world.Minutes:F0} minutes.";
+
+        foreach (var battle in world.Battles.Where(static battle => battle.Rank - battle.Level >= RanksForARout))
+        {
+            if (!battle.IsWon || battle.Seconds >= LongestRoutSeconds)
+            {
+                yield return $"Level {battle.Place} is {(battle.IsWon ? "won" : "lost")} at rank {battle.Rank} "
+                    + $"after {battle.Seconds:F0} s.";
+            }
+        }
+    }
+
+    private static IEnumerable<string> LevelFaults(IReadOnlyList<Battle> battles)
+    {
+        var last = battles[^1];
+        bool isFirstLevel = last is { World: 1, Level: 1 };
+        if (battles.Count > (isFirstLevel ? MostBattlesForFirstLevel : MostBattles))
+            yield return $"Level {last.Place} takes {battles.Count} battles.";
+        if (isFirstLevel && !last.IsWon)
+            yield return $"Level {last.Place} is left without a win.";
+        if (WorldReport.MedianSeconds(battles) is (< ShortestMedianSeconds or > LongestMedianSeconds) and var median)
+            yield return $"The median battle of level {last.Place} lasts {median:F0} s.";
+    }
+
+    private static IEnumerable<string> SpreadFaults(IEnumerable<IReadOnlyList<Battle>> levels)
+    {
+        string[] unusual = [.. levels
+            .Where(static battles => battles.Count is < FewestUsualBattles or > MostUsualBattles)
+            .Select(static battles => battles[0].Place)];
+        if (unusual.Length > MostUnusualLevels)
+            yield return $"Levels {string.Join(", ", unusual)} do not take {FewestUsualBattles} to {MostUsualBattles} battles.";
+    }
+}

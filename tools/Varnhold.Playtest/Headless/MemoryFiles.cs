@@ -1,0 +1,24 @@
+namespace Varnhold.Playtest;
+
+/// <summary>A folder that never touches the disk, for long runs that save thousands of times.</summary>
+internal sealed class MemoryFiles : IFileStore
+{
+    private readonly Dictionary<string, string> texts = [];
+
+    public string PathOf(string name) => name;
+
+    public bool Exists(string name) => texts.ContainsKey(name);
+
+    public string Read(string name) => texts.GetValueOrDefault(name) ?? throw new FileNotFoundException(null, name);
+
+    public void Write(string name, string text) => texts[name] = text;
+
+    public void Rename(string name, string newName)
+    {
+        if (!texts.TryAdd(newName, Read(name)))
+            throw new IOException($"{newName} exists already.");
+        Delete(name);
+    }
+
+    public void Delete(string name) => texts.Remove(name);
+}
