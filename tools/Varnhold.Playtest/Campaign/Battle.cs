@@ -9,5 +9,8 @@ internal sealed record Battle(int World, int Level, int Rank, float FoodRate, do
 
     public double Coins { get; init; }
 
+    /// <summary>Whether the level is two or more ranks below the player, and so should fall at once.</summary>
+    public bool IsRout => Rank - Level >= 2;
+
     public string Place => $"{World}-{Level}";
 }

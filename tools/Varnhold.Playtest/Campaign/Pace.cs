@@ -13,7 +13,6 @@ internal static class Pace
     private const int MostBattles = 15;
     private const double ShortestMedianSeconds = 40;
     private const double LongestMedianSeconds = 180;
-    private const int RanksForARout = 2;
     private const double LongestRoutSeconds = 75;
 
     public static IEnumerable<string> Faults(IReadOnlyList<WorldReport> worlds)
@@ -29,7 +28,7 @@ internal static class Pace
         else if (world.Minutes is < FewestWorldMinutes or > MostWorldMinutes)
             yield return $"World {world.World} takes {world.Minutes:F0} minutes.";
 
-        foreach (var battle in world.Battles.Where(static battle => battle.Rank - battle.Level >= RanksForARout))
+        foreach (var battle in world.Battles.Where(static battle => battle.IsRout))
         {
             if (!battle.IsWon || battle.Seconds >= LongestRoutSeconds)
             {
@@ -48,7 +47,7 @@ internal static class Pace
         if (isFirstLevel && !last.IsWon)
             yield return $"Level {last.Place} is left without a win.";
         if (WorldReport.MedianSeconds(battles) is (< ShortestMedianSeconds or > LongestMedianSeconds) and var median)
-            yield return $"The median battle of level {last.Place} lasts {median:F0} s.";
+            yield return $"The median battle of level {last.Place} lasts {median:F1} s.";
     }
 
     private static IEnumerable<string> SpreadFaults(IEnumerable<IReadOnlyList<Battle>> levels)

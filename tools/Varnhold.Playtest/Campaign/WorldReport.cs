@@ -5,7 +5,7 @@ namespace Varnhold.Playtest;
 /// <summary>The battles of one world, and the game time that it took with its menus.</summary>
 internal sealed record WorldReport(int World, IReadOnlyList<Battle> Battles, double Minutes, bool IsFinished)
 {
-    public const string Heading = "level  battles  median   food rate    coins  outranked: battles  longest";
+    public const string Heading = "level  battles  median   food rate    coins  replays  longest rout";
 
     /// <summary>Each level's battles at the player's own rank.</summary>
     public IEnumerable<IReadOnlyList<Battle>> Levels => Battles
@@ -28,7 +28,8 @@ internal sealed record WorldReport(int World, IReadOnlyList<Battle> Battles, dou
         string row = $"{first.Place,5}{battles.Count,9}{MedianSeconds(battles),6:F0} s"
             + $"{first.FoodRate,7:F2}-{last.FoodRate:F2}{coins,9}";
 
-        var outranked = Battles.Where(battle => battle.Level == first.Level && battle.Rank > battle.Level).ToList();
-        return outranked.Count == 0 ? row : $"{row}{outranked.Count,20}{outranked.Max(static battle => battle.Seconds),7:F0} s";
+        var replays = Battles.Where(battle => battle.Level == first.Level && battle.Rank > battle.Level).ToList();
+        double? longestRout = replays.Where(static battle => battle.IsRout).Max(static battle => (double?)battle.Seconds);
+        return $"{row}{replays.Count,9}{longestRout,14:0 s}".TrimEnd();
     }
 }

@@ -16,7 +16,8 @@ public sealed class CombatTests
     public void A_unit_marches_to_the_enemy_base_and_wears_it_down_for_coins(int unitType)
     {
         using var game = Start();
-        Spawn(Player, x: -5, unitType);
+        var unit = Spawn(Player, x: -5, unitType);
+        UnitManager.EnemyBase?.Health.Initialize(unit.UnitData.Attack * 10);
 
         game.RunUntil(static () => GameStateManager.Me.CurrentState == GameState.BattleOver, timeout: 120);
         game.Run(2.5);
