@@ -20,7 +20,7 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
     public void Prepare(Picture picture)
     {
         var raster = Raster.Of(picture);
-        raster.Page?.LastUsedFrame = textures.Frame;
+        raster.Page?.Family.LastUsedFrame = textures.Frame;
         if (DensityOf(picture) == 0)
             awaitingCamera.Enqueue(picture);
         else if (!IsCurrent(raster))
@@ -38,14 +38,15 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
             textures.ClosePages();
         while (worldDensity.Value > 0 && awaitingCamera.TryDequeue(out var picture))
             Prepare(picture);
+
+        // First, because it also notes what this frame uses, and room is made by dropping the rest.
+        OrderMissing(quads, exact);
+        textures.MakeRoom(rasterizer.PixelsAhead);
         UploadFinished();
 
         // A second round replaces what was already being painted when the density changed.
-        do
-        {
+        while (AwaitNeeded() && exact)
             OrderMissing(quads, exact);
-        }
-        while (AwaitNeeded() && exact);
     }
 
     /// <summary>Forgets all pixels, as when the graphics device has lost them.</summary>
@@ -77,7 +78,7 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
                 continue;
 
             var raster = Raster.Of(quad.Picture);
-            raster.Page?.LastUsedFrame = textures.Frame;
+            raster.Page?.Family.LastUsedFrame = textures.Frame;
             if (IsCurrent(raster))
                 continue;
 

@@ -13,7 +13,7 @@ internal readonly record struct RasterPlan(int Width, int Height, bool HasSilhou
 
     // In canvas units. Figures flash when they are hit, and the faces of controls light up under the pointer.
     private const float LongestFigureSide = 200;
-    private const float LongestControlSide = 120;
+    private const float LongestControlSide = 80;
     private const float LargestFineArea = 160 * 160;
     private const float LargestOversampledArea = 420 * 420;
 

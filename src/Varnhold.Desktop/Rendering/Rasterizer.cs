@@ -34,6 +34,9 @@ internal sealed class Rasterizer : IDisposable
         Glyph,
     }
 
+    /// <summary>Of the jobs that have been begun and not yet taken back.</summary>
+    public long PixelsAhead => Volatile.Read(ref pixelsAhead);
+
     public void Add(RasterJob job) => Enqueue(job, job.Raster.Picture is Glyph ? Urgency.Glyph : Urgency.Sprite);
 
     /// <summary>Moves a job to the front. Its earlier place in the queue is skipped when its turn comes.</summary>

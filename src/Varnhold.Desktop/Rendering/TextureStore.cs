@@ -1,9 +1,10 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Varnhold.Desktop;
 
 /// <summary>
-/// Keeps painted pictures in textures, within a budget. Small pictures share pages with the others of their folder, so that a
+/// Keeps painted pictures in textures, within a budget. Small pictures share pages with the others of their family, so that a
 /// battle is drawn from few textures and a world that was left can be dropped without touching the rest.
 /// </summary>
 internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
@@ -11,31 +12,32 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
     private const int FewestPicturesToAPage = 6;
     private const long LeastPixelBudget = 12 << 20;
     private const int BudgetInScreens = 16;
-    private const int FramesKeptAtLeast = 90;
 
     private readonly List<TexturePage> pages = [];
+    private readonly Dictionary<string, PictureFamily> families = [];
     private long pixelsHeld;
 
     public long Frame { get; private set; }
 
     private static int PageSide => Screen.CanvasScale < 1.5f ? 1024 : 2048;
 
+    private static long PixelBudget => Math.Max(LeastPixelBudget, (long)Screen.Width * Screen.Height * BudgetInScreens);
+
     public void Add(RasterJob job, SKBitmap pixels)
     {
         bool isSmall = Math.Max(pixels.Width, pixels.Height) <= PageSide
             && pixels.Width * pixels.Height <= PageSide * PageSide / FewestPicturesToAPage;
-        string? family = isSmall ? FamilyOf(job.Raster.Picture) : null;
+        var family = FamilyOf(job.Raster.Picture, isSmall);
+        family.LastUsedFrame = Frame;
         foreach (var page in pages)
         {
-            if (isSmall && page.OpenTo == family && page.TryAdd(job, pixels))
-            {
-                page.LastUsedFrame = Frame;
+            if (isSmall && page.IsOpen && page.Family == family && page.TryAdd(job, pixels))
                 return;
-            }
         }
 
         var (width, height) = isSmall ? (PageSide, PageSide) : (pixels.Width, pixels.Height);
-        var fresh = new TexturePage(renderer, width, height) { OpenTo = family, LastUsedFrame = Frame };
+        MakeRoom((long)width * height);
+        var fresh = new TexturePage(renderer, width, height, family) { IsOpen = isSmall };
         pages.Add(fresh);
         pixelsHeld += fresh.Pixels;
         fresh.TryAdd(job, pixels);
@@ -45,24 +47,31 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
     public void ClosePages()
     {
         foreach (var page in pages)
-            page.OpenTo = null;
+            page.IsOpen = false;
     }
 
-    /// <summary>Drops the pages that nothing lives on and, when over the budget, the one longest unused.</summary>
+    /// <summary>Drops the pages that nothing lives on.</summary>
     public void BeginFrame()
     {
         Frame++;
-        TexturePage? stalest = null;
         for (int i = pages.Count - 1; i >= 0; i--)
         {
             if (pages[i].Residents.Count == 0)
                 Drop(pages[i]);
-            else if (pages[i].LastUsedFrame < (stalest?.LastUsedFrame ?? Frame - FramesKeptAtLeast))
-                stalest = pages[i];
         }
+    }
 
-        if (stalest is not null && pixelsHeld > Math.Max(LeastPixelBudget, (long)Screen.Width * Screen.Height * BudgetInScreens))
-            Drop(stalest);
+    /// <summary>Drops the families longest unused. Those of this frame stay, even beyond the budget.</summary>
+    public void MakeRoom(long pixels)
+    {
+        while (pixelsHeld + pixels > PixelBudget && StalestFamily() is { } stalest)
+        {
+            for (int i = pages.Count - 1; i >= 0; i--)
+            {
+                if (pages[i].Family == stalest)
+                    Drop(pages[i]);
+            }
+        }
     }
 
     public void DropAll()
@@ -73,8 +82,31 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
 
     public void Dispose() => DropAll();
 
-    private static string FamilyOf(Picture picture) =>
-        picture is Sprite sprite ? Path.GetDirectoryName(sprite.Artwork.Address) ?? "" : nameof(Glyph);
+    /// <summary>A world, the cards, a large picture of the interface by itself, or else all that any screen may show.</summary>
+    private PictureFamily FamilyOf(Picture picture, bool isSmall)
+    {
+        string? address = (picture as Sprite)?.Artwork.Address;
+        string name = address?.Split('/', '#') switch
+        {
+            ["worlds", var world, ..] => world,
+            ["cards", _] => "cards",
+            not null when !isSmall => address,
+            _ => "",
+        };
+        return CollectionsMarshal.GetValueRefOrAddDefault(families, name, out _) ??= new PictureFamily();
+    }
+
+    private PictureFamily? StalestFamily()
+    {
+        PictureFamily? stalest = null;
+        foreach (var page in pages)
+        {
+            if (page.Family.LastUsedFrame < (stalest?.LastUsedFrame ?? Frame))
+                stalest = page.Family;
+        }
+
+        return stalest;
+    }
 
     private void Drop(TexturePage page)
     {

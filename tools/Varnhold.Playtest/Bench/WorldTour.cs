@@ -12,6 +12,7 @@ internal sealed class WorldTour
 
     private const int Worlds = 8;
     private const int Pairs = 12;
+    private const double SecondsInMenu = 2;
     private const double SecondsBetweenPairs = 0.5;
 
     private static readonly TimeSpan Hitch = TimeSpan.FromSeconds(1.0 / HeadlessGame.FramesPerSecond);
@@ -54,6 +55,7 @@ internal sealed class WorldTour
     private void WinBattle()
     {
         game.RunUntil(static () => UnitManager.Me.HasLoadedBases);
+        game.Run(SecondsInMenu);
         game.ReachBattle();
         for (int pair = 0; pair < Pairs; pair++)
         {

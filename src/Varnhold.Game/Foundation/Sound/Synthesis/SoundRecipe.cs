@@ -63,15 +63,16 @@ public sealed record SoundRecipe(double Loudness, SoundLayer[] Layers)
 
     private static double LoudestLevel(float[] samples)
     {
-        float[] heard = [.. samples];
-        CutBelow(BassHertz, heard);
-
+        var tuning = new FilterTuning(BassHertz);
+        ResonantFilter filter = default;
         int window = SamplesIn(LoudnessWindow);
+        var recent = new float[window];
         double energy = 0, most = 0;
-        for (int i = 0; i < heard.Length; i++)
+        for (int i = 0; i < samples.Length; i++)
         {
-            double leaving = i < window ? 0 : heard[i - window];
-            energy += ((double)heard[i] * heard[i]) - (leaving * leaving);
+            double leaving = recent[i % window];
+            double heard = recent[i % window] = (float)filter.Step(samples[i], tuning).High;
+            energy += (heard * heard) - (leaving * leaving);
             most = Math.Max(most, energy);
         }
 
