@@ -62,7 +62,7 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
 
     private void Loop(Stage stage, StopSignals signals)
     {
-        window.SetIcon(Art.Find(IconAddress));
+        SetIcon(Art.Find(IconAddress)).Forget();
         window.Show();
         using var speaker = Speaker.Open(stage.Host.Audio);
         var tilt = new PointerTilt(stage.Host.Sensors);
@@ -81,6 +81,12 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
             display.Present(stage);
             NoteFirstMenuFrame();
         }
+    }
+
+    private async Task SetIcon(Artwork artwork)
+    {
+        using var pixels = await Task.Run(() => GameWindow.PaintIcon(artwork));
+        window.SetIcon(pixels);
     }
 
     private void NoteFirstMenuFrame()

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Varnhold.Game;
 
 namespace Varnhold.Desktop;
@@ -74,10 +75,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     internal void Show() => SDL_ShowWindow(Handle);
 
-    internal void SetIcon(Artwork artwork)
+    /// <summary>Any thread may call this.</summary>
+    internal static SKBitmap PaintIcon(Artwork artwork)
     {
         using var painted = Painter.Paint(artwork, IconSize, IconSize);
-        using var pixels = Blending.Straightened(painted);
+        return Blending.Straightened(painted);
+    }
+
+    internal void SetIcon(SKBitmap pixels)
+    {
         var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PIXELFORMAT_RGBA32, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(Handle, icon);
         SDL_DestroySurface(icon);

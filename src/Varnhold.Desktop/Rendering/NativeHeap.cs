@@ -6,12 +6,18 @@ namespace Varnhold.Desktop;
 internal static unsafe class NativeHeap
 {
     private const int MappingThresholdOption = -3;
+    private const int MostArenasOption = -8;
     private const int LargeBlockBytes = 128 * 1024;
+    private const int MostArenas = 2;
 
-    /// <summary>Left to itself, the GNU C library keeps tens of megabytes of freed bitmaps for later use.</summary>
-    public static void ReturnLargeBlocksWhenFreed()
+    /// <summary>Left to itself, the GNU C library keeps freed bitmaps for each thread: tens of megabytes in all.</summary>
+    public static void KeepSmall()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out nint set))
-            ((delegate* unmanaged<int, int, int>)set)(MappingThresholdOption, LargeBlockBytes);
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out nint found))
+            return;
+
+        var setOption = (delegate* unmanaged<int, int, int>)found;
+        setOption(MappingThresholdOption, LargeBlockBytes);
+        setOption(MostArenasOption, MostArenas);
     }
 }

@@ -17,7 +17,7 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
     public SdlDisplay(GameWindow window)
     {
         this.window = window;
-        NativeHeap.ReturnLargeBlocksWhenFreed();
+        NativeHeap.KeepSmall();
         renderer = Sdl.Require(SDL_CreateRenderer(window.Handle, (byte*)null), "draw in the window");
         SDL_SetRenderVSync(renderer, 1);
         SDL_SetRenderDrawBlendMode(renderer, Blending.Of(renderer).Mode);

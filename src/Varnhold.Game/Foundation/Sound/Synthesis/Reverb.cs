@@ -12,40 +12,42 @@ public sealed record Reverb(double Level, double Decay)
     private static readonly int[] EchoDelays = [1031, 1201, 1373, 1559, 1747, 1949];
     private static readonly int[] DiffusionDelays = [499, 211, 83];
 
+    // Sample by sample, because a second copy of a long sound would take megabytes.
     internal void AddTo(float[] samples)
     {
-        var echoes = new float[samples.Length];
-        foreach (int delay in EchoDelays)
-            AddEchoes(samples, delay, echoes);
-        foreach (int delay in DiffusionDelays)
-            Diffuse(echoes, delay);
-
+        var echoes = Array.ConvertAll(EchoDelays, delay => new Echo(delay, Decay));
+        var diffusers = Array.ConvertAll(DiffusionDelays, static delay => new float[delay]);
         float share = (float)(Level / Math.Sqrt(EchoDelays.Length));
         for (int i = 0; i < samples.Length; i++)
-            samples[i] += echoes[i] * share;
-    }
-
-    private static void Diffuse(float[] samples, int delay)
-    {
-        var line = new float[delay];
-        for (int i = 0; i < samples.Length; i++)
         {
-            float delayed = line[i % delay];
-            float fed = line[i % delay] = samples[i] + (Diffusion * delayed);
-            samples[i] = delayed - (Diffusion * fed);
+            float wet = 0;
+            foreach (var echo in echoes)
+                wet += echo.Step(samples[i], i);
+            foreach (float[] line in diffusers)
+                wet = Diffuse(wet, ref line[i % line.Length]);
+            samples[i] += wet * share;
         }
     }
 
-    private void AddEchoes(float[] samples, int delay, float[] echoes)
+    private static float Diffuse(float sample, ref float stored)
     {
-        float feedback = (float)Math.Pow(SoundLayer.Inaudible, delay / (Decay * AudioMixer.SampleRate));
-        var line = new float[delay];
-        float dulled = 0;
-        for (int i = 0; i < samples.Length; i++)
+        float delayed = stored;
+        stored = sample + (Diffusion * delayed);
+        return delayed - (Diffusion * stored);
+    }
+
+    private sealed class Echo(int delay, double decay)
+    {
+        private readonly float feedback = (float)Math.Pow(SoundLayer.Inaudible, delay / (decay * AudioMixer.SampleRate));
+        private readonly float[] line = new float[delay];
+        private float dulled;
+
+        public float Step(float sample, int index)
         {
-            dulled = float.Lerp(dulled, line[i % delay], TrebleKept);
-            line[i % delay] = samples[i] + (feedback * dulled);
-            echoes[i] += dulled;
+            ref float stored = ref line[index % line.Length];
+            dulled = float.Lerp(dulled, stored, TrebleKept);
+            stored = sample + (feedback * dulled);
+            return dulled;
         }
     }
 }
