@@ -10,6 +10,8 @@ public static class VarnholdGame
 {
     public const string Title = "Varnhold";
 
+    private const string FirstWorld = "Mossgrove";
+
     private static readonly string[] InterfaceSheets = ["ui/widgets", "ui/icons", "ui/pictures", "effects", "cards"];
 
     public static string Version { get; } = typeof(VarnholdGame).Assembly.GetName().Version?.ToString(3) ?? "";
@@ -20,7 +22,7 @@ public static class VarnholdGame
         () => Array.ForEach(InterfaceSheets, sheet => content.GetSheet(sheet)),
         static () => _ = GameSettingsJson.Default.GameSettings,
         static () => SaveFormat.FromJson(SaveFormat.ToJson(new GameData())),
-        static () => _ = WorldArtFormat.Default.WorldArt,
+        () => WorldArt.Find(FirstWorld, content),
     ];
 
     /// <summary>Builds the scene. The start-up begins with the stage's first frame.</summary>

@@ -28,10 +28,10 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
     }
 
     /// <summary>
-    /// Waits for those of the quads' pictures that have no pixels. One that was painted for another density is drawn as it is
+    /// Waits for those of the visible pictures that have no pixels. One that was painted for another density is drawn as it is
     /// while it is painted anew, unless the frame has to be <paramref name="exact"/>.
     /// </summary>
-    public void Provide(ReadOnlySpan<Quad> quads, bool exact)
+    public void Provide(DrawList list, bool exact)
     {
         textures.BeginFrame();
         if (worldDensity.Follow(exact) | canvasDensity.Follow(exact))
@@ -40,13 +40,13 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
             Prepare(picture);
 
         // First, because it also notes what this frame uses, and room is made by dropping the rest.
-        OrderMissing(quads, exact);
+        OrderMissing(list, exact);
         textures.MakeRoom(rasterizer.PixelsAhead);
         UploadFinished();
 
         // A second round replaces what was already being painted when the density changed.
         while (AwaitNeeded() && exact)
-            OrderMissing(quads, exact);
+            OrderMissing(list, exact);
     }
 
     /// <summary>Forgets all pixels, as when the graphics device has lost them.</summary>
@@ -70,21 +70,23 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
         return raster.Job;
     }
 
-    private void OrderMissing(ReadOnlySpan<Quad> quads, bool exact)
+    private void OrderMissing(DrawList list, bool exact)
     {
-        foreach (ref readonly var quad in quads)
+        // From the front, so that what is covered, and only about to be seen, is painted last.
+        var quads = list.Quads;
+        for (int i = quads.Length - 1; i >= 0; i--)
         {
-            if (quad.Picture is null)
+            if (quads[i].Picture is not { } picture)
                 continue;
 
-            var raster = Raster.Of(quad.Picture);
+            var raster = Raster.Of(picture);
             raster.Page?.Family.LastUsedFrame = textures.Frame;
             if (IsCurrent(raster))
                 continue;
 
             var job = Order(raster);
             rasterizer.Hurry(job);
-            if (raster.Page is null || exact)
+            if (i >= list.Covered && (raster.Page is null || exact))
                 needed.Add(job);
         }
     }

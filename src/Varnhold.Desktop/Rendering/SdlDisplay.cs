@@ -56,8 +56,8 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
     internal void Compose(Stage stage)
     {
         stage.Draw(drawList);
-        rasters.Provide(drawList.Quads, exact: capturePath is not null);
-        batch.Build(drawList.Quads);
+        rasters.Provide(drawList, exact: capturePath is not null);
+        batch.Build(drawList.Quads[drawList.Covered..]);
     }
 
     /// <summary>Hands the quads that were last composed to SDL.</summary>

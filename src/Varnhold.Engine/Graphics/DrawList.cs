@@ -9,12 +9,16 @@ public sealed class DrawList
 
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
 
+    /// <summary>How many of the first quads lie behind a solid colour that fills the view, and so need no drawing.</summary>
+    public int Covered { get; private set; }
+
     /// <summary>Applies to the quads added from now on.</summary>
     internal Rect Clip { get; set; }
 
     internal void Reset()
     {
         quads.Clear();
+        Covered = 0;
         Clip = Screen.Area;
     }
 
@@ -26,6 +30,8 @@ public sealed class DrawList
 
         var corner = Vector2.Transform(area.Min, toScreen);
         var transform = Matrix3x2.Create(toScreen.X * area.Width, toScreen.Y * area.Height, corner);
+        if (picture is null && tint.A >= 1 && FillsView(transform))
+            Covered = quads.Count;
         quads.Add(new Quad(picture, transform, source, tint, flash, Clip));
     }
 
@@ -39,5 +45,11 @@ public sealed class DrawList
 
         var (from, to) = ((shown.Min - area.Min) / area.Size, (shown.Max - area.Min) / area.Size);
         Add(picture, toScreen, shown, new Rect(source.PointAt(from), source.PointAt(to)), tint, flash);
+    }
+
+    private bool FillsView(in Matrix3x2 transform)
+    {
+        var filled = Rect.Unit.Transformed(transform).Intersect(Clip);
+        return transform is { M12: 0, M21: 0 } && Vector2.Round(filled.Size) == Screen.Size;
     }
 }

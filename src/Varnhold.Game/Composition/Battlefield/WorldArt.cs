@@ -20,10 +20,12 @@ internal sealed record WorldArt(
     public string Name { get; private init; } = "";
 
     /// <summary>The world of that name, read once; null when there is none.</summary>
-    public static WorldArt? Find(string name)
+    public static WorldArt? Find(string name) => Find(name, Host.Current.Content);
+
+    /// <inheritdoc cref="Find(string)"/>
+    public static WorldArt? Find(string name, ContentFolder content)
     {
         string file = $"art/{FolderOf(name)}/world.json";
-        var content = Host.Current.Content;
         return ByPath.GetOrAdd(content.PathOf(file), _ => content.ReadText(file) is { } json ? Parse(name, json) : null);
     }
 
