@@ -5,10 +5,13 @@ namespace Varnhold.Game.Composition;
 /// <summary>The pieces from which everything on the battlefield is put together.</summary>
 internal static class Field
 {
-    // Short of white, so that a figure that is hit keeps its outline in a crowd.
-    private const float FlashStrength = 0.7f;
+    // Short of white, so that a figure that is hit keeps its outline and its side in a crowd.
+    private const float FlashStrength = 0.55f;
 
-    private static readonly Palette EnemyColors = new(("#3d8be0", "#e0523d"), ("#2b66b3", "#ad3630"), ("#7fbaf5", "#f7937a"));
+    // The cloth, then the rune-lit metal and its glow, which cover too much of the last rank to be the same on both sides.
+    private static readonly Palette EnemyColors = new(
+        ("#3d8be0", "#e0523d"), ("#2b66b3", "#ad3630"), ("#7fbaf5", "#f7937a"),
+        ("#4a54a8", "#94384f"), ("#363c80", "#6b2840"), ("#7dffd9", "#ffc48a"));
 
     public static Palette? PaletteOf(UnitFaction side) => side == UnitFaction.Enemy ? EnemyColors : null;
 
@@ -29,12 +32,12 @@ internal static class Field
     }
 
     /// <summary>Makes parts that follow a livery. Both sides' sprites are asked for now, so no battle waits for one.</summary>
-    public static Func<Vector2, SceneObject> Part(string address, Livery livery)
+    public static Func<Vector2, SceneObject> Part(string address, Livery livery, string layer = SortingLayers.Unit)
     {
         var (player, enemy) = (Art.World(address), Art.World(address, EnemyColors));
         return at =>
         {
-            var part = Picture(address, player, SortingLayers.Unit, out var renderer, at);
+            var part = Picture(address, player, layer, out var renderer, at);
             renderer.FlashStrength = FlashStrength;
             livery.Add(side => renderer.Sprite = side == UnitFaction.Enemy ? enemy : player);
             return part;

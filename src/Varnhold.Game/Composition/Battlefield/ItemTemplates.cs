@@ -7,7 +7,7 @@ internal static class ItemTemplates
 {
     private const float ProjectileSpeed = 8;
 
-    public static Template Arrow => new(static () => BuildProjectile(Field.Effect("arrow"), Flight.Arc));
+    public static Template Arrow => new(static () => BuildProjectile("effects#arrow", Flight.Arc));
 
     public static Template Coin => new(static () => new SceneObject("Coin")
     {
@@ -25,20 +25,26 @@ internal static class ItemTemplates
 
     public static Template? Projectile(WorldArt world, string name) =>
         world.Projectiles.TryGetValue(name, out var art)
-            ? new(() => BuildProjectile(Art.World(world.Address(art.Art)), art.Flight))
+            ? new(() => BuildProjectile(world.Address(art.Art), art.Flight))
             : null;
 
-    private static SceneObject BuildProjectile(Sprite sprite, Flight flight) => new("Projectile")
+    private static SceneObject BuildProjectile(string address, Flight flight)
     {
-        Children = { Field.Picture("View", sprite, SortingLayers.Vfx, out _).As(out var view) },
-        Components =
+        var livery = new Livery();
+        return new SceneObject("Projectile")
         {
-            new Projectile
+            Children = { Field.Part(address, livery, SortingLayers.Vfx)(default).As(out var view) },
+            Components =
             {
-                speed = ProjectileSpeed,
-                projectileType = flight == Flight.Arc ? ProjectileType.Arrow : ProjectileType.Linear,
-                ViewGo = view,
+                new Projectile
+                {
+                    speed = ProjectileSpeed,
+                    projectileType = flight == Flight.Arc ? ProjectileType.Arrow : ProjectileType.Linear,
+                    ViewGo = view,
+                    Livery = livery,
+                },
+                livery,
             },
-        },
-    };
+        };
+    }
 }

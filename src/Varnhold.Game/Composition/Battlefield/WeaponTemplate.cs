@@ -40,7 +40,7 @@ internal sealed class WeaponTemplate
 
         projectile = $"Projectile/{world.Name}/{name}";
         // Asked for now, to be ready for the first shot.
-        _ = Art.World(world.Address(world.Projectiles[name].Art));
+        _ = Field.Part(world.Address(world.Projectiles[name].Art), livery);
     }
 
     /// <summary>Where on the figure the blow lands or the shot leaves. The grip is placed from there.</summary>

@@ -29,6 +29,9 @@ public sealed class Projectile : Component
     /// <summary>Turned along the flight. Unturned, it points to the right.</summary>
     public SceneObject? ViewGo { get; init; }
 
+    /// <summary>Takes the colours of the side that shoots.</summary>
+    public Livery? Livery { get; init; }
+
     /// <summary>When empty, the hit is neither seen nor heard.</summary>
     public string HitVfx { get; init; } = "Vfx/Explosion_Small";
 
@@ -41,6 +44,7 @@ public sealed class Projectile : Component
             return;
         }
 
+        Livery?.Wear(owner.Faction);
         this.target = new UnitLife(target);
         damage = dmg;
         startPosition = SceneObject.Position;
