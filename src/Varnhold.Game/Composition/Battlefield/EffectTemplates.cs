@@ -12,9 +12,8 @@ internal static class EffectTemplates
     private static readonly Spread AnyAngle = new(0, 360);
 
     private static readonly Curve Pop = new(new(0, 0.4f), new(0.2f, 1, Approach.SlowDown), new(1, 0, Approach.SpeedUp));
-    private static readonly Curve Grow = new(new(0, 0.3f), new(1, 1, Approach.SlowDown));
     private static readonly Curve Fade = new(new(0.4f, 1), new(1, 0));
-    private static readonly Curve Appear = new(new(0, 0), new(0.2f, 1, Approach.SlowDown));
+    private static readonly Curve Appear = new(new(0, 0.4f), new(0.15f, 1, Approach.SlowDown));
 
     public static Template? Find(string name) => name switch
     {
@@ -34,33 +33,42 @@ internal static class EffectTemplates
 
     private static Template Effect(string name, Func<ParticleEmitter[]> emitters) => new(() => new SceneObject(name)
     {
-        Components = { new ParticleSystem { SortingLayer = SortingLayers.Vfx,
-        Emitters = emitters() }, new ParticlePlayback() },
+        Components =
+        {
+            new ParticleSystem { SortingLayer = SortingLayers.Vfx, Emitters = emitters() },
+            new ParticlePlayback(),
+        },
     });
 
+    // The puffs are small and fly apart at once, and the ghost is soon above the crowd.
     private static ParticleEmitter[] Poof() =>
     [
-        new(Field.Effect("ring")) { Lifetime = 0.25f, Size = 1.9f, SizeOverLife = Grow, AlphaOverLife = Fade },
+        PuffsTowards(new(-25, 50)),
+        PuffsTowards(new(130, 205)),
+        Sparks(count: 4) with { Speed = new(4, 6.5f), Lifetime = new(0.3f, 0.45f) },
         new(Field.Effect("ghost"))
         {
             Lifetime = 1.1f,
             Direction = new(84, 96),
-            Speed = 0.8f,
-            Gravity = -1.4f,
+            Speed = 4,
+            Drag = 3.5f,
+            Gravity = -3.5f,
             Size = 1.05f,
             Angle = new(-8, 8),
             Spin = new(-14, 14),
             SizeOverLife = Appear,
             AlphaOverLife = Fade,
         },
-        Puffs(count: 8, Color.White) with
-        {
-            Area = new Rect(-0.15f, -0.3f, 0.3f, 0.5f),
-            Lifetime = new(0.32f, 0.5f),
-            Speed = new(1.6f, 3.2f),
-        },
-        Sparks(count: 5) with { Speed = new(4, 6.5f), Lifetime = new(0.3f, 0.45f) },
     ];
+
+    private static ParticleEmitter PuffsTowards(Spread direction) => Puffs(count: 3, Color.White) with
+    {
+        Area = new Rect(-0.15f, -0.5f, 0.3f, 0.6f),
+        Lifetime = new(0.24f, 0.36f),
+        Direction = direction,
+        Speed = new(2.4f, 4),
+        Size = new(0.5f, 0.75f),
+    };
 
     private static ParticleEmitter[] Hit() =>
     [

@@ -73,6 +73,7 @@ internal static class UnitTemplates
                 Field.Shadow(figure.Bounds.Width, foot).As(out var shadow),
                 Field.Node("View").As(out var view).Containing(
                     figure.Parts((address, at) => HoldPart(address, foot + at, livery), out var limbs)),
+                HoldPart("effects#ruin", foot, livery).Hidden().As(out var ruin),
                 HealthBars.Numbered(foot.Y + figure.Bounds.Max.Y + HoldBarGap, livery, out var bar),
             },
             Components =
@@ -87,6 +88,7 @@ internal static class UnitTemplates
                     SpriteScaleCurve = Springy,
                     damageSpriteScale = new Vector2(1.025f, 0.975f),
                     TotalSpriteFlashTime = 0.2f,
+                    Ruin = ruin,
                     GroundLine = foot.Y - HoldFootDepth,
                 },
                 new Gait(limbs),

@@ -2,7 +2,7 @@ using Varnhold.Game.Foundation;
 
 namespace Varnhold.Game.Gameplay;
 
-// A fallen base shakes and sinks behind the ground line in puffs of dust.
+// A fallen base shakes and sinks behind the ground line in puffs of dust, and leaves a ruin.
 public sealed partial class UnitView
 {
     private const string DustVfx = "Vfx/Base_Dust";
@@ -11,6 +11,7 @@ public sealed partial class UnitView
     private const float DustSpread = 0.4f;
     private const float LowestDust = 0.5f;
     private const float HighestDust = 0.7f;
+    private const float RuinShowsFrom = 0.4f;
     private const double ShadowLinger = 0.05;
 
     private double? spriteMoveSetTime;
@@ -30,6 +31,9 @@ public sealed partial class UnitView
     /// <summary>The height, from the base's own position, below which nothing of it shows while it sinks.</summary>
     public float GroundLine { get; init; }
 
+    /// <summary>Heaps up while the base sinks, and stays.</summary>
+    public SceneObject? Ruin { get; init; }
+
     public void AnimateUnitDeathWithMask()
     {
         ViewSpritesParentGo.LocalPosition = Vector3.Zero;
@@ -40,6 +44,7 @@ public sealed partial class UnitView
     private void ResetSinking()
     {
         ShadowGo?.Active = true;
+        Ruin?.Active = false;
         spriteMoveSetTime = null;
         ViewSpritesParentGo.LocalPosition = Vector3.Zero;
         ClipSpritesBelow(null);
@@ -50,6 +55,8 @@ public sealed partial class UnitView
         float sunk = Easing.EaseInOut(Progress(elapsed, TotalSpriteMoveTime), SpriteMoveEasingType);
         float shake = (1 - sunk) * jitterAmplitude * (float)Math.Sin(elapsed * jitterFrequency);
         ViewSpritesParentGo.LocalPosition = (sunk * deathSpritePosition) + new Vector3(shake, 0, 0);
+        Ruin?.Active = sunk > RuinShowsFrom;
+        Ruin?.LocalScale = new Vector3(1, sunk, 1);
 
         if (elapsed > TotalSpriteMoveTime + ShadowLinger)
         {
