@@ -10,6 +10,9 @@ internal static class PortraitTemplates
     private const float UnitSize = 120;
     private const float HoldSize = 220;
 
+    // A small hold is enlarged only half of the way to this height, so that evolving is seen to make it grow.
+    private const float TallestHold = 4.2f;
+
     public static Template? Find(WorldArt world, string name)
     {
         if (world.Units.TryGetValue(name, out var unit))
@@ -21,16 +24,18 @@ internal static class PortraitTemplates
         }
 
         return name.Split(HoldPrefix) is ["", var rank] && world.Holds.TryGetValue(rank, out var hold)
-            ? new(() => Build(Figure.Of(world, hold), HoldSize, world.BoundsOf(hold.Body).Width))
+            ? new(() => Build(Figure.Of(world, hold), HoldSize, world.BoundsOf(hold.Body).Width, TallestHold))
             : null;
     }
 
-    private static Widget Build(Figure figure, float size, float shadowWidth)
+    private static Widget Build(Figure figure, float size, float shadowWidth, float tallestOfKind = 0)
     {
         var shadow = new Vector2(shadowWidth, MathF.Sqrt(shadowWidth) / 4);
         var bounds = figure.Bounds.Union(new Rect(-shadow / 2, shadow / 2));
-        float scale = size / Math.Max(bounds.Width, bounds.Height);
-        var (feet, livery) = (-bounds.Center * scale, new Livery());
+        float extent = Math.Max(bounds.Width, bounds.Height);
+        float headroom = Math.Max(0, tallestOfKind - extent) / 2;
+        float scale = size / (extent + headroom);
+        var (feet, livery) = (-(bounds.Center + new Vector2(0, headroom / 2)) * scale, new Livery());
         var portrait = new Widget("Portrait")
         {
             SizeDelta = new Vector2(size),
