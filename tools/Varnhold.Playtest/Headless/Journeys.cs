@@ -44,6 +44,23 @@ public static class Journeys
         game.RunUntil(static () => UIGameHUD.Me is { IsVisible: true, CanvasGroup.Interactable: true });
     }
 
+    /// <summary>Sends the same units out from both bases, whatever they cost, until the two armies are at grips.</summary>
+    public static void ReachCrowdedBattle(this HeadlessGame game)
+    {
+        game.ReachBattle();
+        var level = LevelManager.Me.CurrentLevel;
+        for (int turn = 0; turn < 9; turn++)
+        {
+            game.Run(1.4);
+            var unit = GameDataManager.Me.GetUnitById(LevelManager.GetUnitIdForType(level, turn % 4));
+            ResourceManager.Me.AddFood(unit.FoodCost);
+            UnitManager.Me.SpawnPlayerUnit(unit.Id);
+            UnitManager.Me.SpawnEnemyUnit(unit);
+        }
+
+        game.Run(0.8);
+    }
+
     /// <summary>Fells a base in the running battle, and waits for the game-over popup.</summary>
     public static void EndBattle(this HeadlessGame game, UnitFaction loser)
     {

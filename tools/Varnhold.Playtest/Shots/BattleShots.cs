@@ -22,7 +22,7 @@ internal sealed class BattleShots : IShotList
             game.Tap("Spawn A");
             game.Run(7);
         }),
-        new("battle-crowded", static game => Fight(game, seconds: 27)) { Options = WellFed },
+        new("battle-crowded", Journeys.ReachCrowdedBattle) { Options = WellFed },
         new("battle-falling-base", static game =>
         {
             Fight(game, seconds: 25);

@@ -29,7 +29,7 @@ internal sealed class WorldShots : IShotList
         [
             new($"{name}-cast", game => ContactSheet(game, world)) { Options = sheet, KeepsItsSize = true },
             new($"{name}-attacks", game => FilmStrips(game, world)) { Options = sheet, KeepsItsSize = true },
-            new($"{name}-battle", CrowdedBattle) { Options = battle },
+            new($"{name}-battle", Journeys.ReachCrowdedBattle) { Options = battle },
         ];
     }
 
@@ -75,21 +75,6 @@ internal sealed class WorldShots : IShotList
                 unit.RequireComponent<WeaponHolder>().PlayAttackAnimation(static () => { });
             game.Step();
         }
-    }
-
-    private static void CrowdedBattle(HeadlessGame game)
-    {
-        game.ReachBattle();
-        var level = LevelManager.Me.CurrentLevel;
-        for (int turn = 0; turn < 12; turn++)
-        {
-            game.Run(1.2);
-            string? unitId = LevelManager.GetUnitIdForType(level, turn % 4);
-            UnitManager.Me.SpawnPlayerUnit(unitId);
-            UnitManager.Me.SpawnEnemyUnit(GameDataManager.Me.GetUnitById(unitId));
-        }
-
-        game.Run(0.8);
     }
 
     /// <summary>Leaves the managers running behind a plain background, with the camera on a grid of eight cells by ten.</summary>
