@@ -31,6 +31,19 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void A_fallen_base_leaves_a_ruin_until_it_is_raised_again()
+    {
+        using var game = Start();
+        game.EndBattle(loser: UnitFaction.Player);
+        Assert.True(BaseOf(UnitFaction.Player).View.Ruin?.Active);
+
+        game.PressBack();
+        game.ReachMenu();
+
+        Assert.All(Enum.GetValues<UnitFaction>(), static side => Assert.False(BaseOf(side).View.Ruin?.Active));
+    }
+
+    [Fact]
     public void Leaving_as_a_base_falls_in_a_pause_shows_no_game_over_screen()
     {
         using var game = Start();
