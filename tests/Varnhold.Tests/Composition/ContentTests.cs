@@ -60,6 +60,8 @@ public sealed class ContentTests
 
         Assert.NotEmpty(pictures);
         Assert.Empty(pictures.AsParallel().Where(IsBlank).Select(static picture => picture.Address));
+        // The rasteriser may leave out a group in which one <use> refers to another.
+        Assert.All(pictures, static picture => Assert.DoesNotMatch(@"<use[^>]*\bid=", picture.ToSvg()));
 
         static bool IsBlank(Artwork picture)
         {
