@@ -19,7 +19,7 @@ internal static class CrashReport
     /// <summary>Says it on the standard error and, where there is a display, in a box.</summary>
     public static unsafe void Tell(string message)
     {
-        Console.Error.WriteLine($"varnhold: {message}");
+        LogFile.Attempt(Console.Error.WriteLine, $"varnhold: {message}");
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, VarnholdGame.Title, message, null);
     }
 }

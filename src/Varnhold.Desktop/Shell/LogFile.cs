@@ -17,21 +17,27 @@ internal sealed class LogFile(string folder, TextWriter echo) : ILogSink
         string line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}");
         lock (gate)
         {
-            try
-            {
-                Append(Encoding.UTF8.GetBytes(line + Environment.NewLine));
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                // A full disk must not end the game, and the echo still tells of it.
-            }
-
-            echo.WriteLine(line);
+            Attempt(Append, line);
+            Attempt(echo.WriteLine, line);
         }
     }
 
-    private void Append(byte[] line)
+    /// <summary>A full disk must not end the game. Launchers send the console to a file, so that can fail too.</summary>
+    internal static void Attempt(Action<string> write, string line)
     {
+        try
+        {
+            write(line);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // There is nowhere left to tell of it.
+        }
+    }
+
+    private void Append(string text)
+    {
+        byte[] line = Encoding.UTF8.GetBytes(text + Environment.NewLine);
         if (new FileInfo(FilePath) is { Exists: true } file && file.Length + line.Length > MostBytes)
             file.MoveTo(Path.Combine(folder, "log.previous.txt"), overwrite: true);
         File.AppendAllBytes(FilePath, line);

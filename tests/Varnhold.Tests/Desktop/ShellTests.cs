@@ -36,6 +36,18 @@ public sealed class ShellTests
         log.Write(LogLevel.Error, "Nowhere to go.");
     }
 
+    [Fact]
+    public void TheLogOutlivesAnEchoOnAFullDisk()
+    {
+        using var folder = new TemporaryFolder();
+        using var echo = new FullWriter();
+        var log = new LogFile(folder.Path, echo);
+
+        log.Write(LogLevel.Information, "Still here.");
+
+        Assert.EndsWith("Still here.", File.ReadLines(log.FilePath).Single());
+    }
+
     [Theory]
     [InlineData(540, 960, 0, 0, 540, 960)]
     [InlineData(1920, 1080, 555, 0, 810, 1080)]
@@ -45,5 +57,10 @@ public sealed class ShellTests
         var view = GameWindow.ViewWithin(width, height);
 
         Assert.Equal((x, y, wide, high), (view.x, view.y, view.w, view.h));
+    }
+
+    private sealed class FullWriter : StringWriter
+    {
+        public override void WriteLine(string? value) => throw new IOException("No space left on device");
     }
 }
