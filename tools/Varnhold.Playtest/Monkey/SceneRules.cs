@@ -36,7 +36,9 @@ internal static class SceneRules
         Require(GameManager.Me.GetBattleCoins() == 0);
     }
 
-    private static bool IsOpenMenuPopup(SceneObject popup) => popup.Active && popup != UIGameHUD.Me.PausePopup.SceneObject;
+    /// <summary>The call for a restart may open anywhere, because the cloud may be slow to confirm a deletion.</summary>
+    private static bool IsOpenMenuPopup(SceneObject popup) =>
+        popup.Active && popup.GetComponent<UIPopupBase>() is not (UIPopupPause or UIPopupPlayFabRestartGame);
 
     private static bool ShowsSavedLevel()
     {
