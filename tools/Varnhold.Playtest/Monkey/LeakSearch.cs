@@ -14,7 +14,9 @@ internal sealed class LeakSearch
     /// <summary>Two of a template stand together where both sides have the same hold, or a card is summoned again.</summary>
     private const int MostTwins = 10;
 
-    private const int MostListeners = 64;
+    /// <summary>A lambda that is added again is a new listener each time, and only its method gives it away.</summary>
+    private const int MostListenersAlike = 4;
+
     private const int MostEntries = 5000;
     private const int MostDestroyed = 100;
 
@@ -79,7 +81,8 @@ internal sealed class LeakSearch
         if (value is Delegate { HasSingleTarget: false } multicast)
         {
             var listeners = multicast.GetInvocationList();
-            Limit(listeners.Length, MostListeners, $"listeners to {NameOf(holder)}");
+            int alike = listeners.CountBy(static listener => listener.Method).Max(static kind => kind.Value);
+            Limit(alike, MostListenersAlike, $"listeners of one kind to {NameOf(holder)}");
             Limit(listeners.Length - listeners.Distinct().Count(), 0, $"repeated listeners to {NameOf(holder)}");
         }
         else if (value is ICollection entries && value.GetType().GetElementType() is not { IsValueType: true })
