@@ -4,4 +4,7 @@ namespace Varnhold.Desktop;
 internal sealed class PictureFamily
 {
     public long LastUsedFrame { get; set; }
+
+    /// <summary>Those that made room for others. All are painted again as soon as one is wanted.</summary>
+    public HashSet<Raster> Dropped { get; } = [];
 }

@@ -8,6 +8,9 @@ internal sealed class Raster(Picture picture)
     /// <summary>Null until it is first painted, and again once its page has been dropped.</summary>
     public TexturePage? Page { get; private set; }
 
+    /// <summary>Null until it is first painted.</summary>
+    public PictureFamily? Family { get; private set; }
+
     /// <summary>The screen's density for which it was painted.</summary>
     public float Density { get; private set; }
 
@@ -31,7 +34,7 @@ internal sealed class Raster(Picture picture)
     {
         Page?.Residents.Remove(this);
         page.Residents.Add(this);
-        (Page, Density) = (page, density);
+        (Page, Family, Density) = (page, page.Family, density);
         Origin = new Vector2(x + RasterPlan.Border, y + RasterPlan.Border + plan.Height) / page.Size;
         Extent = new Vector2(plan.Width, -plan.Height) / page.Size;
         SilhouetteOffset = plan.HasSilhouette ? plan.CellWidth / page.Size.X : 0;

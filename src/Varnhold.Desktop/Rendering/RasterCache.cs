@@ -20,7 +20,7 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
     public void Prepare(Picture picture)
     {
         var raster = Raster.Of(picture);
-        raster.Page?.Family.LastUsedFrame = textures.Frame;
+        raster.Family?.LastUsedFrame = textures.Frame;
         if (DensityOf(picture) == 0)
             awaitingCamera.Enqueue(picture);
         else if (!IsCurrent(raster))
@@ -80,7 +80,9 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
                 continue;
 
             var raster = Raster.Of(picture);
-            raster.Page?.Family.LastUsedFrame = textures.Frame;
+            raster.Family?.LastUsedFrame = textures.Frame;
+            if (raster.Family is { Dropped.Count: > 0 } family)
+                Restore(family);
             if (IsCurrent(raster))
                 continue;
 
@@ -89,6 +91,13 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
             if (i >= list.Covered && (raster.Page is null || exact))
                 needed.Add(job);
         }
+    }
+
+    private void Restore(PictureFamily family)
+    {
+        foreach (var raster in family.Dropped)
+            Prepare(raster.Picture);
+        family.Dropped.Clear();
     }
 
     private bool AwaitNeeded()

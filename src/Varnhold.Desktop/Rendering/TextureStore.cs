@@ -68,8 +68,11 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
         {
             for (int i = pages.Count - 1; i >= 0; i--)
             {
-                if (pages[i].Family == stalest)
-                    Drop(pages[i]);
+                if (pages[i].Family != stalest)
+                    continue;
+
+                stalest.Dropped.UnionWith(pages[i].Residents);
+                Drop(pages[i]);
             }
         }
     }

@@ -44,6 +44,22 @@ public sealed class RendererTests
         Assert.Equal((810, 1440, 1.5f), (frame.Width, frame.Height, Raster.Of(sprite).Density));
     }
 
+    [Fact]
+    public void PicturesFillAPageWellAndNeverOverlap()
+    {
+        var (space, chance) = (new FreeSpace(1024, 1024), new Random(1));
+
+        var places = Enumerable.Range(0, 300)
+            .Select(_ => space.Reserve(chance.Next(10, 300), chance.Next(10, 200)))
+            .OfType<SDL.SDL_Rect>()
+            .Select(static place => new Rect(place.x, place.y, place.w, place.h))
+            .ToList();
+
+        Assert.InRange(places.Sum(static place => place.Width * place.Height) / (1024 * 1024), 0.8, 1);
+        Assert.All(places, place => Assert.Equal(place, place.Intersect(new Rect(0, 0, 1024, 1024))));
+        Assert.All(places, place => Assert.Single(places, other => !other.Intersect(place).IsEmpty));
+    }
+
     private static SKBitmap Capture(HeadlessGame game)
     {
         game.Screenshot(game.PathOf("frame.png"));
