@@ -11,6 +11,9 @@ internal sealed class FramePacer
     // A frame that took about its share is counted as exactly that, so that the timer's jitter does not show as judder.
     private const double JitterShare = 0.1;
 
+    // The start-up takes one step in each of about so many frames, and sleeping between them would only delay the menu.
+    private const int UnpacedFrames = 12;
+
     private double lastStart = Now;
     private double due;
 
@@ -20,7 +23,7 @@ internal sealed class FramePacer
     public double AwaitFrame()
     {
         double period = 1.0 / Math.Max(1, Time.TargetFrameRate);
-        due = Math.Max(due + (period * Haste), Now);
+        due = Time.Frame < UnpacedFrames ? Now : Math.Max(due + (period * Haste), Now);
         if (due - Now is > 0 and var wait)
             SDL_DelayNS((ulong)(wait * NanosecondsPerSecond));
 
