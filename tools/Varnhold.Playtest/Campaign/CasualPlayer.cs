@@ -11,7 +11,9 @@ namespace Varnhold.Playtest;
 internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
 {
     private const double ReactionSeconds = 0.2;
-    private const double LongestBattleSeconds = 600;
+
+    /// <summary>A lone shooter can hold off a trickle of fighters for longer than anybody would watch.</summary>
+    private const double PatienceSeconds = 300;
 
     private static DataManager Data => DataManager.Me;
 
@@ -38,18 +40,27 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
             Data.GetFoodGenerationRate(), Data.GetBaseHp());
         game.ReachBattle();
         double start = Time.Now;
-        SendUnits(until: start + LongestBattleSeconds);
+        SendUnits(until: start + PatienceSeconds);
+        battle = battle with { Seconds = Time.Now - start, IsWon = GameManager.Me.HasPlayerWon };
+
+        double purse = Data.GetCoins();
+        LeaveBattle();
+        return battle with { Coins = Data.GetCoins() - purse };
+    }
+
+    private void LeaveBattle()
+    {
         if (GameStateManager.Me.IsBattleActive)
-            throw new PlaytestException($"Battle {battle.Place} has not ended after {LongestBattleSeconds} s.");
-        double seconds = Time.Now - start;
+        {
+            Tap("Pause", "Quit");
+            return;
+        }
 
         game.RunUntil(static () => UIGameOver.Me is { IsVisible: true, CanvasGroup.Interactable: true });
         game.Run(1);
-        battle = battle with { Seconds = seconds, IsWon = GameManager.Me.HasPlayerWon, Coins = GameManager.Me.GetBattleCoins() };
         if (game.Shows("Later"))
             Tap("Later");
         Tap("Collect");
-        return battle;
     }
 
     private void SendUnits(double until)
