@@ -61,7 +61,7 @@ internal static class MainScene
     {
         Children =
         {
-            ScreensLayout.Build(),
+            ScreensLayout.Build(ratingDialog.dialogPanel),
             TutorialLayout.Build(),
             ratingDialog.SceneObject,
             CoverLayout.Build(),

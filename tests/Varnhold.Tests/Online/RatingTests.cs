@@ -20,6 +20,8 @@ public sealed class RatingTests
         game.ReachBattle();
         game.EndBattle(UnitFaction.Enemy);
 
+        game.Run(4);
+        Assert.False(game.Shows("Victory!"));
         game.Open(answer, "Collect");
         NativeRatingManager.Me.OnFirstBattleWon();
         game.Run(3);

@@ -10,7 +10,7 @@ internal static class GameOverLayout
     private const float PanelWidth = 420;
     private const float RibbonWidth = 350;
 
-    public static CanvasGroup Build(Widget popups)
+    public static CanvasGroup Build(Widget popups, Widget ratingPanel)
     {
         var root = Box("Game over popup", At.Fill()).Hidden().Containing(
             Blocker(),
@@ -32,7 +32,9 @@ internal static class GameOverLayout
                 IconTextButton("Double coins", "watch", "Double coins", Theme.Violet, At.Top(0, 174, 260, 74), out var doubleText)
                     .As(out var doubleCoins),
                 TextButton("Collect", Theme.Green, At.Bottom(0, -102, 260, 80)).As(out var collect)));
-        popups.Children.Add(root);
+
+        // The first win asks for a rating a second before this popup opens.
+        popups.Children.Add(root.With(new HiddenUnderPopup { Dialog = ratingPanel }));
 
         var popup = root.AddComponent(new UIPopupGameOver
         {

@@ -6,12 +6,13 @@ namespace Varnhold.Game.Composition;
 /// <summary>The four screens, and over them the layer that holds every screen's popups.</summary>
 internal static class ScreensLayout
 {
-    public static Widget Build()
+    public static Widget Build(Widget ratingPanel)
     {
         var popups = Box("Popups", At.Fill());
         return Box(nameof(UIManager), At.Fill())
             .With(new UIManager { popupContainer = popups })
-            .Containing(MainMenuLayout.Build(popups), HudLayout.Build(popups), GameOverLayout.Build(popups), TopBar(), popups);
+            .Containing(MainMenuLayout.Build(popups), HudLayout.Build(popups), GameOverLayout.Build(popups, ratingPanel))
+            .Containing(TopBar(), popups);
     }
 
     /// <summary>A screen's object, under the name by which the manager looks for it.</summary>

@@ -3,12 +3,15 @@ namespace Varnhold.Game.UI;
 /// <summary>Puts a popup's looks away while a later one is open, so that a chain of popups shows one at a time.</summary>
 public sealed class HiddenUnderPopup : Component
 {
+    /// <summary>A dialog outside the popups' layer, which counts as a later popup while it is active.</summary>
+    public SceneObject? Dialog { get; init; }
+
     /// <summary>The looks come back only at the end of a frame, and until then no tap may fall through to the menu.</summary>
     protected override void OnCreate() => ((Widget)SceneObject).CatchesPointer = true;
 
     protected override void LateUpdate()
     {
-        bool isCovered = IsCovered();
+        bool isCovered = Dialog is { Active: true } || IsCovered();
         foreach (var part in SceneObject.Children.AsSpan())
             part.Active = !isCovered;
     }
