@@ -23,14 +23,13 @@ internal sealed class InterludeAd(InterludeMediation mediation, string adUnitId)
 
     public bool IsLoaded { get; private set; }
 
-    public void Load() => Stage.Current.MainThread.Post(() =>
+    /// <summary>The posters are always at hand, so a tap just after a skipped one is not refused. Only the news waits.</summary>
+    public void Load()
     {
         IsLoaded = mediation.IsInitialized && adUnitId.Length > 0;
-        if (IsLoaded)
-            Loaded?.Invoke();
-        else
-            LoadFailed?.Invoke(mediation.IsInitialized ? "No advertisement unit is set" : "The mediation is not initialised");
-    });
+        string failure = mediation.IsInitialized ? "No advertisement unit is set" : "The mediation is not initialised";
+        Stage.Current.MainThread.Post(IsLoaded ? () => Loaded?.Invoke() : () => LoadFailed?.Invoke(failure));
+    }
 
     public void Show()
     {

@@ -33,7 +33,7 @@ public sealed class AdvertisementTests
     }
 
     [Fact]
-    public void CoinsDoubleOnceAndEveryRefusalLeavesTheButtonUsable()
+    public void CoinsDoubleOnceEvenStraightAfterASkippedAdvertisement()
     {
         using var game = HeadlessGame.Start(Veteran);
         game.ReachBattle();
@@ -45,17 +45,27 @@ public sealed class AdvertisementTests
 
         game.Open("Double coins", "Advertisement/Close");
         Assert.True(button.IsOperable);
-        game.Tap(button);
-        Assert.False(AdInterlude.Me.IsShowing);
-        Assert.True(button.IsOperable);
 
-        game.AwaitAdvertisement();
         game.Tap(button);
         game.PressBack();
         game.Run(AdInterlude.Seconds);
         Assert.False(button.IsOperable);
         game.Tap("Collect");
         Assert.Equal(banked + 80, DataManager.Me.GetCoins());
+    }
+
+    [Fact]
+    public void ARefusalLeavesTheDoublingButtonUsable()
+    {
+        using var game = HeadlessGame.Start(
+            Veteran with { Settings = static settings => settings with { RewardedAdUnitIdAndroid = "" } });
+        game.ReachBattle();
+        game.EndBattle(UnitFaction.Player);
+
+        game.Open("Double coins");
+
+        Assert.False(AdInterlude.Me.IsShowing);
+        Assert.True(game.Find<Button>("Double coins").IsOperable);
     }
 
     [Fact]
