@@ -10,7 +10,7 @@ namespace Varnhold.Desktop;
 internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
 {
     private const int FewestPicturesToAPage = 6;
-    private const long LeastPixelBudget = 12 << 20;
+    private const long LeastPixelBudget = 8 << 20;
     private const int BudgetInScreens = 16;
 
     private readonly List<TexturePage> pages = [];
