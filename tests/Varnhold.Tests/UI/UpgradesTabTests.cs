@@ -34,7 +34,9 @@ public sealed class UpgradesTabTests
         using var game = HeadlessGame.Start(Journeys.Veteran(
             record => (record.maxLevelWon, record.maxLevelReached, record.coins) = (battlesWon, battlesWon + 1, coins)));
 
-        game.TapThrough("Upgrades tab", "Evolution sub-tab", "Evolve");
+        game.TapThrough("Upgrades tab", "Evolution sub-tab");
+        Assert.False(game.Shows("Win Final Battle"));
+        game.TapThrough("Evolve");
 
         Assert.Equal((rank, coinsLeft), (Data.GetPlayerUnitLevel(), Data.GetCoins()));
         Assert.True(game.Shows($"Base Level: {rank}/6") && game.Shows($"Or Win Battle {rank}"));

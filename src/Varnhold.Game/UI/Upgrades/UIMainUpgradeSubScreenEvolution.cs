@@ -97,7 +97,9 @@ public sealed class UIMainUpgradeSubScreenEvolution : UIMainUpgradeSubScreenBase
             WinBattleNumberText.Text = $"Or Win Battle {level}";
         else if (!hasWonWorld)
             WinBattleNumberText.Text = "Win Final Battle";
-        DescriptionText.Active = WinBattleNumberText.Active = !hasWonWorld;
+        DescriptionText.Active = !hasWonWorld;
+        // An evolution that has been earned has no battle left to win.
+        WinBattleNumberText.Active = !hasWonWorld && !Data.HasWonCurrentLevel();
         WorldWonGo.Active = hasWonWorld;
 
         UIManager.SetCustomButtonInteractable(evolveButton, evolveButtonText, GameManager.Me.CanEvolveOrGoToNextWorld());
