@@ -13,7 +13,8 @@ internal static unsafe class NativeHeap
     /// <summary>Left to itself, the GNU C library keeps freed bitmaps for each thread: tens of megabytes in all.</summary>
     public static void KeepSmall()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out nint found))
+        nint program = NativeLibrary.GetMainProgramHandle();
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(program, "mallopt", out nint found))
             return;
 
         var setOption = (delegate* unmanaged<int, int, int>)found;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Varnhold.Desktop;
 
-/// <summary>Turns quads into vertices, and hands those to SDL in one call for each run that shares a texture and a clip.</summary>
+/// <summary>Turns quads into vertices, and hands SDL one call for each run that shares a texture and a clip.</summary>
 internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
 {
     private const int LongestRun = 4096;

@@ -10,8 +10,8 @@ namespace Varnhold.Desktop;
 internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
 {
     private const int FewestPicturesToAPage = 6;
-    private const long LeastPixelBudget = 8 << 20;
-    private const int BudgetInScreens = 16;
+    private const long LeastPixelBudget = 6 << 20;
+    private const int BudgetInScreens = 12;
 
     private readonly List<TexturePage> pages = [];
     private readonly Dictionary<string, PictureFamily> families = [];

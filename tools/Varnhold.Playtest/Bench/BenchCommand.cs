@@ -1,6 +1,6 @@
 namespace Varnhold.Playtest;
 
-/// <summary>Measures the game beside the floor of each job. The two take turns, so that a busy machine slows both alike.</summary>
+/// <summary>Measures the game beside the floor of each job. The two take turns, so a busy machine slows both alike.</summary>
 internal static class BenchCommand
 {
     private static readonly (string Name, Func<IEnumerable<Figure>> Measure)[] Benches =

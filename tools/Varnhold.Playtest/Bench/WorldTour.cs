@@ -4,7 +4,7 @@ using Varnhold.Game.Gameplay;
 
 namespace Varnhold.Playtest;
 
-/// <summary>Wins a battle in each world in a real window, at the real pace and with sound, and tells of what held it up.</summary>
+/// <summary>Wins a battle in each world in a real window, at the real pace and with sound, and tells what held it up.</summary>
 internal sealed class WorldTour
 {
     /// <summary>Begins the last line, which ends in the count.</summary>
@@ -70,7 +70,7 @@ internal sealed class WorldTour
     {
         display.Compose(game.Stage);
         if (frameClock.Elapsed > Hitch)
-            Console.WriteLine($"Frame {Time.Frame} ({GameStateManager.Me.CurrentState}) took {frameClock.ElapsedMilliseconds} ms.");
+            Console.WriteLine($"Frame {Time.Frame} ({GameStateManager.Me.CurrentState}): {frameClock.ElapsedMilliseconds} ms");
         display.Show();
         pacer.AwaitFrame();
         frameClock.Restart();

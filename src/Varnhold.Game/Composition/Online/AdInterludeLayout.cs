@@ -16,7 +16,7 @@ internal static class AdInterludeLayout
         ];
 
         var root = new Image("Advertisement") { Color = Theme.Night, Placement = At.Fill(), CatchesPointer = true }.Containing(
-            Ui.Picture("rays", At.Center(0, 70, 900, 900)).As(out var rays),
+            Ui.Rays(Theme.Gold.WithAlpha(0.45f), At.Center(0, 70, 900, 900)),
             new Button("Poster") { Enabled = false, Placement = At.Center(0, 20, 460, 580) }
                 .Containing(posters).As(out var poster),
             new Image("Tag") { Sprite = Theme.Pill, Color = Theme.Shade, Placement = At.TopLeft(20, 26, 170, 38) }
@@ -26,9 +26,8 @@ internal static class AdInterludeLayout
             Ui.ProgressBar("Progress", Theme.Green, At.Center(18, -368, 384, 30)).As(out var progress),
             Ui.Panel("Countdown", At.Center(-184, -368, 56, 58), Theme.Gold)
                 .Containing(Ui.Text("", Theme.Title, At.Fill(0, 0, 0, 6)).As(out var countdown)));
-        rays.Color = Theme.Gold.WithAlpha(0.45f);
 
-        var interlude = new AdInterlude { Posters = posters, CountdownText = countdown, Progress = progress, Rays = rays };
+        var interlude = new AdInterlude { Posters = posters, CountdownText = countdown, Progress = progress };
         poster.OnClick(interlude.OnPosterClicked);
         close.OnClick(interlude.OnCloseButtonClicked);
         return root.Hidden().With(interlude);

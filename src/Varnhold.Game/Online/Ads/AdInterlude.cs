@@ -7,8 +7,6 @@ public sealed class AdInterlude : Singleton<AdInterlude>
 {
     public const int Seconds = 5;
 
-    private const float RayDegreesPerSecond = 8;
-
     private Action? onClicked;
     private Action<bool>? onFinished;
     private int nextPoster;
@@ -21,9 +19,6 @@ public sealed class AdInterlude : Singleton<AdInterlude>
     public required Label CountdownText { get; init; }
 
     public required Slider Progress { get; init; }
-
-    /// <summary>Turns slowly behind the poster.</summary>
-    public required Widget Rays { get; init; }
 
     public bool IsShowing => SceneObject.Active;
 
@@ -64,7 +59,6 @@ public sealed class AdInterlude : Singleton<AdInterlude>
 
     private void ShowTime()
     {
-        Rays.Rotation = elapsed * RayDegreesPerSecond;
         Progress.Value = elapsed / Seconds;
 
         int left = Seconds - (int)elapsed;
