@@ -4,12 +4,6 @@ using Varnhold.Game.Online;
 
 namespace Varnhold.Desktop;
 
-/// <summary>A request that the folder cannot serve, for a reason that has a code of its own.</summary>
-internal sealed class CloudException(CloudErrorCode code, string message) : Exception(message)
-{
-    public CloudErrorCode Code => code;
-}
-
 /// <summary>The cloud's files: a folder for each account, and in it a file for each entry of the account's data.</summary>
 /// <param name="root">The cloud folder.</param>
 /// <param name="mayCreateRoot">Off for a folder that the player named: when that is missing, a drive is not there.</param>

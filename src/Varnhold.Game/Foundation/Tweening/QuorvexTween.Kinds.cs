@@ -28,7 +28,11 @@ public static partial class QuorvexTween
 
         protected override bool CheckTargetIsValid() => TargetGameObject is not { IsInScene: true, IsActiveInScene: false };
 
-        protected override void ApplyTweenValue(float easedT) => _updateAction?.Invoke(float.Lerp(_from, _to, easedT));
+        protected override void ApplyTweenValue(float easedT)
+        {
+            _currentFloatValue = float.Lerp(_from, _to, easedT);
+            _updateAction?.Invoke(_currentFloatValue);
+        }
 
         protected override void SwapFromToForPingPong() => (_from, _to) = (_to, _from);
 
@@ -59,8 +63,9 @@ public static partial class QuorvexTween
 
         protected override void ApplyTweenValue(float easedT)
         {
+            _currentVector3Value = Vector3.Lerp(_from, _to, easedT);
             if (TargetGameObject is { } transform)
-                Write(transform, Vector3.Lerp(_from, _to, easedT));
+                Write(transform, _currentVector3Value);
         }
 
         protected override void SwapFromToForPingPong() => (_from, _to) = (_to, _from);
@@ -129,7 +134,11 @@ public static partial class QuorvexTween
 
         protected override void StoreOriginalsForPingPong() => _fromAlpha = Group?.Alpha ?? 0;
 
-        protected override void ApplyTweenValue(float easedT) => Group?.Alpha = float.Lerp(_fromAlpha, _toAlpha, easedT);
+        protected override void ApplyTweenValue(float easedT)
+        {
+            _currentFloatValue = float.Lerp(_fromAlpha, _toAlpha, easedT);
+            Group?.Alpha = _currentFloatValue;
+        }
 
         protected override void SwapFromToForPingPong() => (_fromAlpha, _toAlpha) = (_toAlpha, _fromAlpha);
 

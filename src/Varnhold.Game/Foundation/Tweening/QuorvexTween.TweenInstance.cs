@@ -23,6 +23,16 @@ public static partial class QuorvexTween
 
         public bool IsPaused { get; private set; }
 
+        /// <summary>Observers of the value, which only a kind itself can attach.</summary>
+        protected Action<float>? _onUpdateFloat { get; set; }
+
+        /// <inheritdoc cref="_onUpdateFloat"/>
+        protected Action<Vector3>? _onUpdateVector3 { get; set; }
+
+        protected float _currentFloatValue { get; set; }
+
+        protected Vector3 _currentVector3Value { get; set; }
+
         protected virtual bool RequiresTargetGameObject => true;
 
         public virtual void InitializeBase(SceneObject? target, float duration, int id)
@@ -30,7 +40,8 @@ public static partial class QuorvexTween
             (TargetGameObject, _duration, Id) = (target, duration, id);
             _elapsedTime = 0;
             _easeType = QuorvexEaseType.Linear;
-            _onComplete = null;
+            (_onComplete, _onUpdateFloat, _onUpdateVector3) = (null, null, null);
+            (_currentFloatValue, _currentVector3Value) = (0, Vector3.Zero);
             IsRunning = IsPaused = _ignoreTimeScale = _loopPingPong = false;
         }
 
@@ -147,6 +158,12 @@ public static partial class QuorvexTween
 
         protected abstract void ApplyTweenValue(float easedT);
 
+        protected virtual void OnValueChanged()
+        {
+            _onUpdateFloat?.Invoke(_currentFloatValue);
+            _onUpdateVector3?.Invoke(_currentVector3Value);
+        }
+
         private protected virtual void ReturnToPool() { }
 
         /// <summary>False when the value's callback cancelled the tween: this object may be another tween by now.</summary>
@@ -154,6 +171,7 @@ public static partial class QuorvexTween
         {
             int id = Id;
             ApplyTweenValue(GetEasedTime(progress));
+            OnValueChanged();
             return Id == id;
         }
     }

@@ -70,7 +70,7 @@ public sealed class UIMobileAgePopup : Singleton<UIMobileAgePopup>
         Utils.ConsoleLog($"Selected Age: {SelectedAge}");
     }
 
-    public void ButtonPrivacyPolicyClicked() => Links.Open(GameSettings.Current.PrivacyPolicyUrl);
+    public void ButtonPrivacyPolicyClicked() => Links.Open(C.URL_PRIVACY_POLICY);
 
     public void ClosePopup()
     {

@@ -53,7 +53,7 @@ public sealed class UIPopupPlayFabConnectAccount : UIPopupBase
 
     public void DeleteAccountButtonClicked() => BattleScreen.PlayFabDeleteAccountPopup.Show();
 
-    public void TermsOfServiceButtonClicked() => Links.Open(GameSettings.Current.TermsOfServiceUrl);
+    public void TermsOfServiceButtonClicked() => Links.Open(C.URL_TOS);
 
     public void OnQuitButtonClicked()
     {

@@ -6,7 +6,7 @@ public sealed class AbsurdSaveTests
 {
     private static readonly string[] Counters =
     [
-        "maxLevelReached", "maxLevelWon", "playerUnitLevel", "currentLevelMax", "currentLevel",
+        "currentWorld", "maxLevelReached", "maxLevelWon", "playerUnitLevel", "currentLevelMax", "currentLevel",
         "summoningLevel", "totalCardsBought", "cardsInCurrentLevel", "tutorialStage", "parallaxQuality",
     ];
 
@@ -23,7 +23,6 @@ public sealed class AbsurdSaveTests
         var numbers = Counters.Select(key => $"\"{key}\": {counter}").Concat(Amounts.Select(key => $"\"{key}\": {amount}"));
         using var game = HeadlessGame.Start(DataScene.WithSave($$"""
             {
-              "currentWorld": 0,
               {{string.Join(", ", numbers)}},
               "playerCards": [null, { "CardId": "unknown", "Level": {{counter}}, "NumBought": {{counter}} }],
               "dailyGoalsData": {
