@@ -36,4 +36,22 @@ public sealed class ScreenCaptureTests
         Assert.Equal((1, Quaternion.Identity), (Time.Scale, camera.Orientation));
         Assert.True(Vector3.Distance(home, camera.SceneObject.Position) < 0.1f);
     }
+
+    [Fact]
+    public void TheWheelSetsThePaceOnlyInSlowMotion()
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { IsDevelopment = true });
+        game.ReachMenu();
+        var slower = InputEvent.Wheel(Screen.Size / 2, notches: -1);
+
+        game.Send(slower);
+        Assert.Equal(1, Time.Scale);
+
+        game.Press(Key.K);
+        game.Send(slower);
+        Assert.Equal(0.65f, Time.Scale, 1e-6f);
+
+        game.Press(Key.K);
+        Assert.Equal(1, Time.Scale);
+    }
 }
