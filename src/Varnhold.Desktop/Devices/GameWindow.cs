@@ -33,6 +33,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetAppMetadata(VarnholdGame.Title, VarnholdGame.Version, "varnhold");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // With XInput2, some window managers have a very short click arrive twice. Without it, X11 reports a finger as the mouse.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
         StartVideo();
 
         // Lacking a display, SDL falls back on one that nobody can see.
