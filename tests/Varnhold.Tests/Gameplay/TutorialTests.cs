@@ -119,6 +119,61 @@ public sealed class TutorialTests
         Assert.False(game.Shows(Pointer));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(540, 1260)]
+    [InlineData(720, 960)]
+    public void ACaptionHidesNothingButWhatItPointsAt(int width, int height)
+    {
+        using var game = HeadlessGame.Start(new() { Size = (width, height) });
+        var faults = new List<string>();
+
+        game.ReachBattle();
+        Look("Spawn A");
+        game.Tap("Spawn A");
+        game.EndBattle(UnitFaction.Player);
+        game.Tap("Collect");
+        game.ReachMenu();
+        Look("Upgrades tab");
+        game.TapThrough("Upgrades tab");
+        Look("Upgrade food");
+        game.TapThrough("Upgrade food", "Battle tab");
+        Look("Cards tab");
+        // The arrow stays on the cards tab on the way back to the upgrades. Over the evolution there is no room for words.
+        game.TapThrough("Upgrades tab");
+        Look("Cards tab");
+        game.TapThrough("Evolution sub-tab");
+        Look("Cards tab", mayGoWithout: true);
+        game.TapThrough("Cards tab");
+        Look("Buy 10 cards");
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        void Look(string target, bool mayGoWithout = false)
+        {
+            game.RunUntil(() => game.Shows(Pointer), timeout: 20);
+            game.Run(0.5);
+            var caption = game.Find("Tooltip");
+            Assert.True(mayGoWithout || caption.IsShown, $"No caption by {target}");
+            if (!caption.IsShown)
+                return;
+
+            var bubble = caption.ScreenRect;
+            if (bubble.Intersect(new Rect(Vector2.Zero, Screen.Size)) != bubble)
+                faults.Add($"By {target} the caption leaves the screen: {bubble}");
+
+            var aim = game.Find(target);
+            var layer = game.Find("Tutorial");
+            faults.AddRange(
+                from widget in game.Objects.OfType<Widget>()
+                where widget is Control or Label { Text.Length: > 0 } && widget.IsShown && widget.Closest<Canvas>() is not null
+                let lineage = Lineage(widget).ToList()
+                where !lineage.Contains(aim) && !lineage.Contains(layer)
+                where !widget.ScreenRect.Intersect(bubble).IsEmpty
+                select $"By {target} the caption {bubble} meets {string.Join('/', lineage.Select(static node => node.Name).Reverse())}");
+        }
+    }
+
     /// <summary>Waits for a tooltip, checks that it is on screen and its arrow over the control, and taps that.</summary>
     private static void Follow(HeadlessGame game, string tooltip, string control)
     {
@@ -129,5 +184,11 @@ public sealed class TutorialTests
         Assert.InRange(game.Find($"{Pointer}/pointer").ScreenRect.Center.X, target.Min.X, target.Max.X);
         Assert.True(bubble.Min.X >= 0 && bubble.Max.X <= Screen.Width);
         game.Tap(control);
+    }
+
+    private static IEnumerable<SceneObject> Lineage(SceneObject node)
+    {
+        for (var each = node; each is not null; each = each.Parent)
+            yield return each;
     }
 }

@@ -16,9 +16,11 @@ internal sealed class TutorialShots : IShotList
         At("tutorial-2-upgrades", TutorialStep.FirstBattleOverReadyForFoodUpgrade, "Battle tab"),
         At("tutorial-3-food", TutorialStep.FirstBattleOverReadyForFoodUpgrade, "Upgrades tab"),
         At("tutorial-4-cards", TutorialStep.FoodUpgradedReadyForCards, "Battle tab"),
+        At("tutorial-4-cards-over-upgrades", TutorialStep.FoodUpgradedReadyForCards, "Upgrades tab"),
+        At("tutorial-4-cards-over-evolution", TutorialStep.FoodUpgradedReadyForCards, "Upgrades tab", "Evolution sub-tab"),
         At("tutorial-5-buy", TutorialStep.FoodUpgradedReadyForCards, "Cards tab"),
     ];
 
-    private static Shot At(string name, TutorialStep step, string tab) =>
-        new(name, game => game.TapThrough(tab)) { Options = Journeys.Pupil(step) };
+    private static Shot At(string name, TutorialStep step, params string[] controls) =>
+        new(name, game => game.TapThrough(controls)) { Options = Journeys.Pupil(step) };
 }

@@ -13,11 +13,12 @@ internal static class TutorialLayout
             Panel("Text panel", At.Center(0, 0, 420, 140)).Hidden().As(out var textPanel),
             new CanvasGroup("Tutorial pointer") { Placement = At.Center(0, 0, 0, 0) }.Hidden().As(out var group)
                 .Containing(
-                    Panel("Tooltip", At.Center(0, 62, 300, 48), Theme.Sky).With(new TutorialTooltip()).Containing(
+                    Panel("Tooltip", At.Center(0, 62, 300, 48), Theme.Sky).As(out var bubble).Containing(
                         Text("", Theme.Strong, At.Fill(14, 0, 14, 5)).As(out var tooltip)),
                     Icon("pointer", At.Center(0, -8, 46, 46)).Hidden().As(out var arrow)));
         // It pulses from its tip, which stays on the target.
         arrow.Pivot = new Vector2(0.5f, 0);
+        group.With(new TutorialTooltip { Bubble = bubble, Arrow = arrow });
 
         return layer.Containing(MainScene.Manager(new TutorialManager
         {

@@ -29,6 +29,9 @@ public sealed partial class TutorialManager
 
     public required Image arrowImage { get; init; }
 
+    /// <summary>The control pointed at, if any.</summary>
+    internal Widget? Target => targetTransform;
+
     public float arrowPulseSpeed { get; init; } = 1.5f;
 
     public float arrowPulseScale { get; init; } = 0.2f;
