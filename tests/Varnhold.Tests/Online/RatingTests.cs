@@ -31,6 +31,22 @@ public sealed class RatingTests
         Assert.Equal(declined, Preferences.Current.GetInt("RatingDeclined"));
     }
 
+    [Fact]
+    public void WithoutAStorePageTheFirstWinAsksNothing()
+    {
+        using var game = HeadlessGame.Start(Journeys.Veteran());
+        game.ReachBattle();
+        game.EndBattle(UnitFaction.Enemy);
+
+        game.Run(4);
+        Assert.True(game.Shows("Victory!"));
+        Assert.False(game.Shows(Title));
+        game.Open("Collect");
+
+        Assert.Equal(0, Preferences.Current.GetInt("RatingDialogShown"));
+        Assert.Empty(game.OpenedLinks);
+    }
+
     [Theory]
     [InlineData(true, true, "flow launched successfully.")]
     [InlineData(true, false, "flow launch failed.")]

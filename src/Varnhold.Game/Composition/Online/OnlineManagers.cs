@@ -11,7 +11,12 @@ internal static class OnlineManagers
         MainScene.Manager(new PlayFabManager(services, ChosenProvider())),
         MainScene.Manager(new AdsManager()),
         MainScene.Manager(new IronSourceManager(services.Ads)),
-        MainScene.Manager(new NativeRatingManager(services.CreateReviewManager) { customRatingDialog = ratingDialog }),
+        MainScene.Manager(new NativeRatingManager(services.CreateReviewManager)
+        {
+            // A rating that leads nowhere is not asked for, as the settings' rate button is greyed out.
+            enableRatingPrompts = GameSettings.Current.StorePageUrl.Length > 0,
+            customRatingDialog = ratingDialog,
+        }),
     ];
 
     /// <summary>Given none, the manager signs in through the game services.</summary>

@@ -13,7 +13,7 @@ public sealed partial class NativeRatingManager(Func<IReviewManager> createRevie
     private const string RATING_LAST_PROMPT_KEY = "LastRatingPrompt";
     private const int MIN_DAYS_BETWEEN_PROMPTS = 30;
 
-    public bool enableRatingPrompts { get; set; } = true;
+    public bool enableRatingPrompts { get; init; } = true;
 
     public float delayAfterWin { get; init; } = 2;
 
