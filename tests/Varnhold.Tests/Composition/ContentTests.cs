@@ -111,6 +111,7 @@ public sealed class ContentTests
             Assert.NotNull(weapon?.Animator);
             Assert.Equal(0.3f, Assert.Single(weapon.Animator.States[weapon.AttackAnimationName].Cues).Time);
             Make(weapon.ProjectileAddressableKey).RequireComponent<Projectile>().SceneObject.Destroy();
+            Assert.Contains(SoundManager.Me.Sounds, pair => pair.Key == weapon.RangedSfxName && pair.Clips.Length > 0);
         }
 
         unit.SceneObject.Destroy();

@@ -6,6 +6,11 @@ namespace Varnhold.Tests.Foundation;
 public sealed class SoundQualityTests
 {
     private const int Tenth = AudioMixer.SampleRate / 10;
+    private const int Hundredth = AudioMixer.SampleRate / 100;
+    private const int FrameLength = 1024;
+    private const int ThirdsOfOctaves = 24;
+    private const double LowestHertz = 50;
+    private const double Faint = -30;
 
     [Fact]
     public void EveryKeyHasCleanClipsAtMatchedLevels()
@@ -29,9 +34,39 @@ public sealed class SoundQualityTests
         });
     }
 
+    /// <summary>
+    /// Transposed as near to another as it comes, a take still differs from it more than from itself played a tenth higher:
+    /// the takes of a key are not one sound at a few pitches, which the pitch that varies from play to play would blur.
+    /// </summary>
+    [Fact]
+    public void TheTakesOfAKeyDifferByMoreThanThePitchThatVaries()
+    {
+        using var game = HeadlessGame.Start();
+        var keys = SoundManager.Me.Sounds.Where(static pair => pair.Clips.Length > 1).ToList();
+        var transpositions = Enumerable.Range(0, 41).Select(static step => 0.6 * Math.Pow(1.7 / 0.6, step / 40.0)).ToList();
+
+        Assert.All(keys, pair =>
+        {
+            float[][] takes = [.. pair.Clips.Select(static clip => clip.Samples.ToArray())];
+            double step = takes.Max(static take => Distance(take, Transposed(take, 1.1)));
+            for (int i = 0; i < takes.Length; i++)
+            {
+                for (int j = i + 1; j < takes.Length; j++)
+                {
+                    var (one, other) = (takes[i], takes[j]);
+                    Assert.True(
+                        transpositions.Min(pitch => Distance(Transposed(one, pitch), other)) > step,
+                        $"{pair.Key}: take {j} is take {i} at another pitch.");
+                }
+            }
+        });
+    }
+
     [Theory]
     [InlineData(SoundKeys.MeleeAttack)]
     [InlineData(SoundKeys.RangedAttack)]
+    [InlineData(SoundKeys.RangedBlast)]
+    [InlineData(SoundKeys.RangedPuff)]
     [InlineData(SoundKeys.Coins)]
     public void SixAtOnceAreBarelyTouchedByTheLimiter(string key)
     {
@@ -68,6 +103,100 @@ public sealed class SoundQualityTests
     }
 
     private static double Peak(float[] samples) => samples.Max(Math.Abs);
+
+    /// <summary>As the mixer plays a clip at another pitch.</summary>
+    private static float[] Transposed(float[] samples, double pitch) =>
+    [
+        .. Enumerable.Range(0, (int)(samples.Length / pitch)).Select(i =>
+        {
+            double at = i * pitch;
+            int index = (int)at;
+            return float.Lerp(samples[index], index + 1 < samples.Length ? samples[index + 1] : 0, (float)(at - index));
+        }),
+    ];
+
+    /// <summary>How far apart two sounds are in colour and in shape, in decibels, over all that is not faint in either.</summary>
+    private static double Distance(float[] one, float[] other)
+    {
+        double colour = Apart(Spectrum(one), Spectrum(other)), shape = Apart(Envelope(one), Envelope(other));
+        return Math.Sqrt(((colour * colour) + (shape * shape)) / 2);
+
+        static double Apart(double[] one, double[] other)
+        {
+            var differences = Enumerable.Range(0, Math.Max(one.Length, other.Length))
+                .Select(i => (One: i < one.Length ? one[i] : Faint, Other: i < other.Length ? other[i] : Faint))
+                .Where(static pair => Math.Max(pair.One, pair.Other) > Faint)
+                .Select(static pair => pair.One - pair.Other)
+                .ToList();
+            return Math.Sqrt(differences.Average(static difference => difference * difference));
+        }
+    }
+
+    /// <summary>The energy of the whole sound by thirds of an octave, in bands that overlap so that a partial glides between them.</summary>
+    private static double[] Spectrum(float[] samples)
+    {
+        var bands = new double[ThirdsOfOctaves];
+        for (int start = 0; start < samples.Length; start += FrameLength / 2)
+        {
+            var frame = new Complex[FrameLength];
+            for (int i = 0; i < FrameLength && start + i < samples.Length; i++)
+                frame[i] = samples[start + i] * (1 - Math.Cos(2 * Math.PI * i / FrameLength)) / 2;
+
+            Transform(frame);
+            for (int bin = 1; bin < FrameLength / 2; bin++)
+            {
+                double place = 3 * Math.Log2(bin * (double)AudioMixer.SampleRate / FrameLength / LowestHertz);
+                int below = (int)Math.Floor(place);
+                double energy = frame[bin].Magnitude * frame[bin].Magnitude, share = place - below;
+                if (below is >= 0 and < ThirdsOfOctaves)
+                    bands[below] += energy * (1 - share);
+                if (below + 1 is >= 0 and < ThirdsOfOctaves)
+                    bands[below + 1] += energy * share;
+            }
+        }
+
+        return Decibels(bands);
+    }
+
+    /// <summary>The energy of each hundredth of a second.</summary>
+    private static double[] Envelope(float[] samples) =>
+        Decibels([.. samples.Chunk(Hundredth).Select(static part => part.Sum(static sample => (double)sample * sample))]);
+
+    /// <summary>Below the loudest, and no lower than faint.</summary>
+    private static double[] Decibels(double[] energies)
+    {
+        double loudest = energies.Max();
+        return [.. energies.Select(energy => Math.Max(Faint, 10 * Math.Log10((energy / loudest) + 1e-12)))];
+    }
+
+    /// <summary>A fast Fourier transform in place.</summary>
+    private static void Transform(Complex[] values)
+    {
+        for (int i = 1, j = 0; i < values.Length; i++)
+        {
+            int bit = values.Length >> 1;
+            for (; (j & bit) != 0; bit >>= 1)
+                j ^= bit;
+            j ^= bit;
+            if (i < j)
+                (values[i], values[j]) = (values[j], values[i]);
+        }
+
+        for (int length = 2; length <= values.Length; length <<= 1)
+        {
+            var turn = Complex.FromPolarCoordinates(1, -2 * Math.PI / length);
+            for (int start = 0; start < values.Length; start += length)
+            {
+                Complex twiddle = 1;
+                for (int k = 0; k < length / 2; k++)
+                {
+                    var (even, odd) = (values[start + k], values[start + k + (length / 2)] * twiddle);
+                    (values[start + k], values[start + k + (length / 2)]) = (even + odd, even - odd);
+                    twiddle *= turn;
+                }
+            }
+        }
+    }
 
     /// <summary>The level of the loudest tenth of a second, in decibels.</summary>
     private static double Loudness(float[] samples) =>

@@ -23,6 +23,7 @@ internal sealed class WeaponTemplate
     private readonly Role role;
     private readonly AttackMotion motion;
     private readonly string projectile = "Projectile/Arrow";
+    private readonly string shotSound = SoundKeys.RangedAttack;
     private readonly Func<Vector2, SceneObject> makeAtRest;
     private readonly Func<Vector2, SceneObject>? makeWoundUp;
 
@@ -39,6 +40,7 @@ internal sealed class WeaponTemplate
             return;
 
         projectile = $"Projectile/{world.Name}/{name}";
+        shotSound = (art.Shot ?? Shots.Of(art.Motion)).SoundKey();
         // Asked for now, to be ready for the first shot.
         _ = Field.Part(world.Address(world.Projectiles[name].Art), livery);
     }
@@ -94,7 +96,13 @@ internal sealed class WeaponTemplate
             : nameof(Weapon.OnMeleeAttackAnimationEvent);
         var animator = weapon.AddComponent(new Animator());
         var behaviour = weapon.AddComponent(
-            new Weapon { Animator = animator, ProjectileAddressableKey = projectile, ProjectileOffset = default });
+            new Weapon
+            {
+                Animator = animator,
+                RangedSfxName = shotSound,
+                ProjectileAddressableKey = projectile,
+                ProjectileOffset = default,
+            });
         animator.States[behaviour.AttackAnimationName] = new AnimationClip(AttackMotion.Length, [.. tracks], [new(Strike, cue)]);
         return weapon;
     }

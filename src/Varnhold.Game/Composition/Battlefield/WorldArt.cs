@@ -48,7 +48,14 @@ internal sealed record LimbArt(
     string Art, Vector2 At, float Swing, float Rate, float Phase = 0, bool Idle = false, bool Front = false);
 
 internal sealed record UnitArt(
-    string Rig, string Body, string Weapon, Vector2 Hand, WeaponMotion Motion, string? Windup = null, string? Projectile = null);
+    string Rig,
+    string Body,
+    string Weapon,
+    Vector2 Hand,
+    WeaponMotion Motion,
+    string? Windup = null,
+    string? Projectile = null,
+    Shot? Shot = null);
 
 internal sealed record ProjectileArt(string Art, Flight Flight);
 

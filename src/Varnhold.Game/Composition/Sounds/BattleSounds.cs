@@ -3,32 +3,31 @@ using static Varnhold.Game.Composition.Instruments;
 
 namespace Varnhold.Game.Composition;
 
-/// <summary>The lane. Hits, shots and coins come by the hundred, so each is short and has a register of its own.</summary>
+/// <summary>The lane. Hits and coins come by the hundred, so each is short and has a register of its own.</summary>
 internal static class BattleSounds
 {
     /// <summary>A stick on a shield: the slap, the knock of the wood, and the weight behind it.</summary>
-    public static SoundRecipe Hit(double knockHertz) => new(Loudness.Repeated,
+    public static SoundRecipe Hit(Take take) => new(Loudness.Frequent,
     [
-        new Noise(knockHertz * 3.5, knockHertz) { Attack = 0.004, Decay = 0.13, Level = 0.45 },
-        WoodBlock with { Hertz = knockHertz, Decay = 0.16, Bend = 1.15, BendTime = 0.008, Level = 0.7 },
-        Drum with { Hertz = knockHertz * 0.3, Attack = 0.008, Hold = 0.015, Decay = 0.17, Bend = 1.9, Level = 0.6 },
-    ])
-    { Reverb = Glade };
-
-    /// <summary>A string let go, and something rushing away.</summary>
-    public static SoundRecipe Shot(double stringHertz) => new(Loudness.Repeated,
-    [
-        Harp with { Hertz = stringHertz, Decay = 0.17, Bend = 1.35, BendTime = 0.014, Level = 0.8 },
-        Tap,
-        new Noise(stringHertz * 8.5, stringHertz * 3) { Start = 0.01, Attack = 0.05, Decay = 0.22, Resonance = 2, Level = 0.4 },
+        new Noise(take.Hertz * 3.5, take.Hertz) { Attack = 0.004, Decay = 0.13, Level = 0.45 * take.Colour },
+        WoodBlock with { Hertz = take.Hertz, Decay = take.Long(0.16), Bend = 1.15, BendTime = 0.008, Level = 0.7 },
+        Drum with
+        {
+            Hertz = take.Hertz * 0.3,
+            Attack = 0.008,
+            Hold = take.Long(0.015),
+            Decay = take.Long(0.17),
+            Bend = 1.9,
+            Level = 0.6 / take.Colour,
+        },
     ])
     { Reverb = Glade };
 
     /// <summary>A coin that clinks and then rings a fourth higher.</summary>
-    public static SoundRecipe Coin(double clinkHertz) => new(Loudness.Repeated,
+    public static SoundRecipe Coin(Take take) => new(Loudness.Frequent,
     [
-        Disc with { Hertz = clinkHertz, Decay = 0.13, Level = 0.7 },
-        Disc with { Start = 0.055, Hertz = clinkHertz * 4 / 3, Decay = 0.36 },
+        Disc with { Hertz = take.Hertz, Decay = 0.13, Level = 0.7 / take.Colour },
+        Disc with { Start = take.Long(0.055), Hertz = take.Hertz * 4 / 3, Decay = take.Long(0.36), Level = take.Colour },
         Tap with { FromHertz = 4200, ToHertz = 3000, Level = 0.12 },
     ])
     { Reverb = Glade };

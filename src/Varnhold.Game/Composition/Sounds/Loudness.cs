@@ -6,6 +6,7 @@ internal static class Loudness
     public const double Fanfare = -16;
     public const double Reward = -18;
     public const double Control = -23;
-    public const double Repeated = -27;
+    public const double Repeated = -25;
+    public const double Frequent = -26;
     public const double Backdrop = -31;
 }

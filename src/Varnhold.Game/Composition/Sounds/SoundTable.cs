@@ -14,9 +14,16 @@ internal static class SoundTable
             Sound(SoundKeys.ToggleButton, InterfaceSounds.Tab),
             Sound(SoundKeys.UI_Click, InterfaceSounds.Switch),
             Sound(SoundKeys.BattleStart, Fanfares.CallToArms),
-            Variants(SoundKeys.MeleeAttack, BattleSounds.Hit, "A4", "C5", "D5"),
-            Variants(SoundKeys.RangedAttack, BattleSounds.Shot, "G3", "A3", "C4"),
-            Variants(SoundKeys.Coins, BattleSounds.Coin, "D6", "E6", "G6"),
+            Variants(SoundKeys.MeleeAttack, BattleSounds.Hit, "A4", "C5", "E5"),
+            Variants(SoundKeys.RangedAttack, ShotSounds.String, "G3", "A3", "C4"),
+            Variants(SoundKeys.RangedThrow, ShotSounds.Fling, "C5", "E5", "G5"),
+            Variants(SoundKeys.RangedBolt, ShotSounds.Bolt, "C3", "D3", "F3"),
+            Variants(SoundKeys.RangedBlast, ShotSounds.Blast, "G2", "A2", "C3"),
+            Variants(SoundKeys.RangedPuff, ShotSounds.Puff, "G5", "A5", "C6"),
+            Variants(SoundKeys.RangedFire, ShotSounds.Flare, "C5", "E5", "A5"),
+            Variants(SoundKeys.RangedFrost, ShotSounds.Frost, "G5", "A5", "C6"),
+            Variants(SoundKeys.RangedMagic, ShotSounds.Spell, "C5", "D5", "G5"),
+            Variants(SoundKeys.Coins, BattleSounds.Coin, "G5", "A5", "B5"),
             Sound(SoundKeys.Earthquake, BattleSounds.Collapse),
             Sound(SoundKeys.BattleWin, Fanfares.Victory),
             Sound(SoundKeys.PurchaseCard, Fanfares.NewCard),
@@ -38,8 +45,8 @@ internal static class SoundTable
 
     private static SoundPair Sound(string key, Func<SoundRecipe> recipe) => new(key, [Clip(key, recipe)]);
 
-    private static SoundPair Variants(string key, Func<double, SoundRecipe> recipeAt, params string[] notes) =>
-        new(key, Array.ConvertAll(notes, note => Clip(key, () => recipeAt(Tone.HertzOf(note)))));
+    private static SoundPair Variants(string key, Func<Take, SoundRecipe> recipeOf, params string[] notes) =>
+        new(key, Array.ConvertAll(Take.On(notes), take => Clip(key, () => recipeOf(take) with { Seed = take.Number + 1 })));
 
     private static AudioClip Clip(string name, Func<SoundRecipe> recipe) => new(name, () => recipe().Render());
 }

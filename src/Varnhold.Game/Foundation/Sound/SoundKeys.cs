@@ -15,4 +15,13 @@ public static class SoundKeys
     public const string MeleeAttack = "MeleeAttack";
     public const string RangedAttack = "RangedAttack";
     public const string Earthquake = "Earthquake";
+
+    // A bow's shot is the ranged attack; each other kind of weapon that shoots has a shot of its own.
+    public const string RangedThrow = "RangedThrow";
+    public const string RangedBolt = "RangedBolt";
+    public const string RangedBlast = "RangedBlast";
+    public const string RangedPuff = "RangedPuff";
+    public const string RangedFire = "RangedFire";
+    public const string RangedFrost = "RangedFrost";
+    public const string RangedMagic = "RangedMagic";
 }
