@@ -43,23 +43,22 @@ public sealed class SoundQualityTests
     {
         using var game = HeadlessGame.Start();
         var keys = SoundManager.Me.Sounds.Where(static pair => pair.Clips.Length > 1).ToList();
-        var transpositions = Enumerable.Range(0, 41).Select(static step => 0.6 * Math.Pow(1.7 / 0.6, step / 40.0)).ToList();
+        double[] transpositions = [.. Enumerable.Range(0, 41).Select(static step => 0.6 * Math.Pow(1.7 / 0.6, step / 40.0))];
 
-        Assert.All(keys, pair =>
+        var alike = keys.AsParallel().SelectMany(pair =>
         {
             float[][] takes = [.. pair.Clips.Select(static clip => clip.Samples.ToArray())];
-            double step = takes.Max(static take => Distance(take, Transposed(take, 1.1)));
-            for (int i = 0; i < takes.Length; i++)
-            {
-                for (int j = i + 1; j < takes.Length; j++)
-                {
-                    var (one, other) = (takes[i], takes[j]);
-                    Assert.True(
-                        transpositions.Min(pitch => Distance(Transposed(one, pitch), other)) > step,
-                        $"{pair.Key}: take {j} is take {i} at another pitch.");
-                }
-            }
+            var asPlayed = Array.ConvertAll(takes, Heard.Of);
+            var transposed = Array.ConvertAll(takes, take => Array.ConvertAll(transpositions, pitch => Heard.Of(Transposed(take, pitch))));
+            double step = takes.Max(static take => Heard.Of(take).Distance(Heard.Of(Transposed(take, 1.1))));
+            return
+                from one in Enumerable.Range(0, takes.Length)
+                from other in Enumerable.Range(one + 1, takes.Length - one - 1)
+                where transposed[one].Min(heard => heard.Distance(asPlayed[other])) <= step
+                select $"{pair.Key}: take {other} is take {one} at another pitch.";
         });
+
+        Assert.Empty(alike);
     }
 
     [Theory]
@@ -115,13 +114,19 @@ public sealed class SoundQualityTests
         }),
     ];
 
-    /// <summary>How far apart two sounds are in colour and in shape, in decibels, over all that is not faint in either.</summary>
-    private static double Distance(float[] one, float[] other)
+    /// <summary>A sound's colour and shape, in decibels below their loudest.</summary>
+    private sealed record Heard(double[] Colour, double[] Shape)
     {
-        double colour = Apart(Spectrum(one), Spectrum(other)), shape = Apart(Envelope(one), Envelope(other));
-        return Math.Sqrt(((colour * colour) + (shape * shape)) / 2);
+        public static Heard Of(float[] samples) => new(Spectrum(samples), Envelope(samples));
 
-        static double Apart(double[] one, double[] other)
+        /// <summary>How far apart two sounds are, over all that is not faint in either.</summary>
+        public double Distance(Heard other)
+        {
+            double colour = Apart(Colour, other.Colour), shape = Apart(Shape, other.Shape);
+            return Math.Sqrt(((colour * colour) + (shape * shape)) / 2);
+        }
+
+        private static double Apart(double[] one, double[] other)
         {
             var differences = Enumerable.Range(0, Math.Max(one.Length, other.Length))
                 .Select(i => (One: i < one.Length ? one[i] : Faint, Other: i < other.Length ? other[i] : Faint))
@@ -147,7 +152,7 @@ public sealed class SoundQualityTests
             {
                 double place = 3 * Math.Log2(bin * (double)AudioMixer.SampleRate / FrameLength / LowestHertz);
                 int below = (int)Math.Floor(place);
-                double energy = frame[bin].Magnitude * frame[bin].Magnitude, share = place - below;
+                double energy = (frame[bin].Real * frame[bin].Real) + (frame[bin].Imaginary * frame[bin].Imaginary), share = place - below;
                 if (below is >= 0 and < ThirdsOfOctaves)
                     bands[below] += energy * (1 - share);
                 if (below + 1 is >= 0 and < ThirdsOfOctaves)

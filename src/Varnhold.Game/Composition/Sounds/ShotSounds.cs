@@ -13,9 +13,9 @@ internal static class ShotSounds
         {
             Hertz = take.Hertz,
             Decay = take.Long(0.17),
-            Bend = 1.2 + (0.15 * take.Number),
+            Bend = 1.15 + (0.25 * take.Number),
             BendTime = 0.014,
-            Level = 0.8 / Math.Sqrt(take.Colour),
+            Level = 0.8 / take.Colour,
         },
         Tap,
         new Noise(take.Hertz * 8.5, take.Hertz * 3)
@@ -24,7 +24,7 @@ internal static class ShotSounds
             Attack = 0.05,
             Decay = take.Long(0.22),
             Resonance = 1 + (2.5 * take.Number),
-            Level = 0.4 * Math.Sqrt(take.Colour),
+            Level = 0.4 * take.Colour,
         },
     ])
     { Reverb = Glade };
@@ -32,8 +32,8 @@ internal static class ShotSounds
     /// <summary>An arm or a sling swung round, harder each turn, and what it throws humming away once it is let go.</summary>
     public static SoundRecipe Fling(Take take)
     {
-        const double turn = 0.07;
         int turns = take.Number + 2;
+        double turn = 0.06 + (0.01 * take.Number);
         double release = turns * turn;
         return new(Loudness.Repeated,
         [
