@@ -6,7 +6,8 @@ internal static class Pace
     public const double MostWorldMinutes = 120;
 
     private const double FewestWorldMinutes = 40;
-    private const int MostBattlesForFirstLevel = 5;
+    private const int MostBattlesForFirstLevel = 2;
+    private const double ShortestFirstBattleSeconds = 40;
     private const int FewestUsualBattles = 2;
     private const int MostUsualBattles = 10;
     private const int MostUnusualLevels = 4;
@@ -18,7 +19,15 @@ internal static class Pace
     public static IEnumerable<string> Faults(IReadOnlyList<WorldReport> worlds)
     {
         var levels = worlds.SelectMany(static world => world.Levels).ToList();
-        return worlds.SelectMany(WorldFaults).Concat(levels.SelectMany(LevelFaults)).Concat(SpreadFaults(levels));
+        return worlds.SelectMany(WorldFaults).Concat(levels.SelectMany(LevelFaults)).Concat(SpreadFaults(levels))
+            .Concat(FirstBattleFaults(worlds[0].Battles[0]));
+    }
+
+    /// <summary>A new player, won or lost, should have had time to see what the battle is about.</summary>
+    private static IEnumerable<string> FirstBattleFaults(Battle first)
+    {
+        if (first.Seconds < ShortestFirstBattleSeconds)
+            yield return $"The first battle is {(first.IsWon ? "won" : "lost")} after {first.Seconds:F0} s.";
     }
 
     private static IEnumerable<string> WorldFaults(WorldReport world)
