@@ -23,8 +23,19 @@ internal sealed record CampaignCommand(int Seed, int Worlds)
 
     public int Run()
     {
-        var worlds = Play();
-        string[] faults = [.. Pace.Faults(worlds), .. UnlockFaults(worlds[0]), .. IdleFaults(worlds)];
+        string[] faults;
+        List<WorldReport> worlds = [];
+        try
+        {
+            Play(worlds);
+            faults = [.. Pace.Faults(worlds), .. UnlockFaults(worlds[0]), .. IdleFaults(worlds)];
+        }
+        catch (PlaytestException stuck)
+        {
+            // What the screen showed is past doubting, and no pace can be measured beyond it.
+            faults = [stuck.Message];
+        }
+
         foreach (string fault in faults)
             Console.Error.WriteLine(fault);
 
@@ -53,19 +64,16 @@ internal sealed record CampaignCommand(int Seed, int Worlds)
         return !GameStateManager.Me.IsBattleActive && !GameManager.Me.HasPlayerWon;
     }
 
-    private List<WorldReport> Play()
+    private void Play(List<WorldReport> worlds)
     {
         Console.WriteLine(WorldReport.Heading);
         var campaign = new Campaign(Seed);
-        List<WorldReport> worlds = [];
         do
         {
             worlds.Add(campaign.PlayWorld(Pace.MostWorldMinutes));
             Console.WriteLine(worlds[^1]);
         }
         while (worlds.Count < Worlds && worlds[^1].IsFinished);
-
-        return worlds;
     }
 
     private IEnumerable<string> UnlockFaults(WorldReport usual)

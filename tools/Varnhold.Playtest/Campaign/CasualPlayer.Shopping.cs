@@ -1,10 +1,9 @@
 using Varnhold.Game.Foundation;
-using Varnhold.Game.Gameplay;
 using Varnhold.Game.UI;
 
 namespace Varnhold.Playtest;
 
-// What is done in the menu between two battles.
+// What is done in the upgrades tab between two battles.
 internal sealed partial class CasualPlayer
 {
     /// <summary>The player saves up for a unit once it costs no more than this many food upgrades.</summary>
@@ -13,77 +12,126 @@ internal sealed partial class CasualPlayer
     /// <summary>The hold gets its turn when this many of its upgrades cost no more than one for food.</summary>
     private const double HoldUpgradesWorthFood = 3;
 
-    private const int MostDrags = 10;
+    /// <summary>Far more than coins ever buy at once, which a tap that takes nothing would still run into.</summary>
+    private const int MostPurchasesAtOnce = 300;
 
-    private static readonly Vector2 OneRow = new(0, 150);
+    private Button? battleButton;
+
+    private static UIMainUpgradeScreen Upgrades => UIMainMenu.Me.UpgradeScreen;
 
     private void Shop()
     {
-        game.TapThrough("Upgrades tab");
-        if (GameManager.Me.CanEvolveOrGoToNextWorld() && TutorialManager.Me.HasUpgradedFood)
+        Await(IsInMenu, "the menu to open");
+        OpenUpgrades();
+        bool isLit = Upgrades.UpgradesToggleGroup.toggleButtons[UIUpgradesToggleGroup.EVOLUTION_BUTTON_INDEX]
+            .RequireComponent<UIToggleButton>().RedCircleImage is Widget { IsShown: true };
+        Require(isLit == IsEvolutionDue()
+            ? null
+            : $"The red dot of the Evolution sub-tab is {(isLit ? "lit although evolving is not due" : "out although evolving is due")}.");
+
+        // Until the tutorial has had the food upgraded, the base row is not offered and evolving waits.
+        if (isLit && Upgrades.UpgradeSubScreen.BaseHpUpgradeUIGo is Widget { IsShown: true })
         {
-            Tap("Evolution sub-tab", "Evolve");
-            game.TapThrough("Upgrades tab", "Upgrades sub-tab");
+            Evolve();
+            Await(IsInMenu, "the menu to open");
+            OpenUpgrades();
+            Press("Upgrades sub-tab", "the upgrades sub-screen", () => IsShown(Upgrades.UpgradeSubScreen));
         }
 
-        while (game.Find<Button>(NextPurchase()) is { IsShown: true, IsOperable: true } button)
-        {
-            game.Tap(button);
-            game.Run(ReactionSeconds);
-        }
-
-        Tap("Battle tab");
-        if (Data.HasEnoughGems(UIMainCardsScreen.CARD_PURCHASE_COST))
+        BuyUpgrades();
+        OpenBattleTab();
+        if (Wallet.Gems.Shown is { } gems && gems.Middle >= UIMainCardsScreen.CARD_PURCHASE_COST)
             BuyCards();
     }
 
-    private string NextPurchase()
-    {
-        double foodPrice = Data.GetFoodGenerationUpgradeCost();
-        if (unlocksUnits && NextUnit() is var (panel, price) && price <= foodPrice * UpgradesWorthAUnit)
-            return $"{panel}/Unlock";
+    private void OpenUpgrades() => Press("Upgrades tab", "the upgrades screen", () => IsShown(Upgrades));
 
-        bool isHoldDue = Data.GetBaseHpUpgradeCost() * HoldUpgradesWorthFood <= foodPrice;
-        return isHoldDue && !ResourceManager.Me.IsBaseHpAtMaximum ? "Upgrade base health" : "Upgrade food";
+    private void OpenBattleTab() => Press("Battle tab", "the battle tab", () => game.CanReach(battleButton ??= game.Find<Button>("Battle!")));
+
+    /// <summary>What the red dot stands for, from the record.</summary>
+    private static bool IsEvolutionDue() =>
+        Data.HasWonCurrentLevel() || Data.HasWonFinalLevel()
+        || (Data.CanEvolveUsingCoins() && Data.GetCoins() >= Data.GetEvolutionCoinCost());
+
+    private void Evolve()
+    {
+        var screen = Upgrades.EvolutionSubScreen;
+        Press("Evolution sub-tab", "the evolution sub-screen", () => IsShown(screen));
+        var evolve = screen.evolveButton.button;
+        Require(EvolutionFault(screen));
+        if (!evolve.LooksEnabled())
+            throw new PlaytestException("The red dot of the Evolution sub-tab is lit, but 'Evolve' looks disabled.");
+
+        var (rank, world) = (screen.BattleNumberText.Text, screen.CurrentWorldNumberText.Text);
+        Press("Evolve", "a new rank or world", () => !UIMainMenu.Me.IsVisible
+            || screen.BattleNumberText.Text != rank || screen.CurrentWorldNumberText.Text != world);
     }
 
-    private static (string Panel, double Price)? NextUnit()
+    /// <summary>
+    /// Null while the evolve button looks enabled exactly when it should: always once its battle is won, and otherwise
+    /// while its price is shown and covered.
+    /// </summary>
+    private static string? EvolutionFault(UIMainUpgradeSubScreenEvolution screen)
     {
-        var (lineUp, tables) = (LevelManager.Me.CurrentPlayerUnitLevel, GameDataManager.Me);
-        return !Data.HasUnlockedUnit(2) ? ("Unit B", tables.GetUnitById(lineUp.UnitB).CoinCost)
-            : !Data.HasUnlockedUnit(3) ? ("Unit C", tables.GetUnitById(lineUp.UnitC).CoinCost)
-            : null;
+        var evolve = new Offer("Evolve", screen.evolveButton.button, Wallet.Coins);
+        bool isEarned = !screen.WinBattleNumberText.IsShown;
+        bool isForSale = screen.UpgradeBaseButton.CoinContainerGo.IsActiveInScene;
+        return (isEarned, isForSale, evolve.Button.LooksEnabled()) switch
+        {
+            (true, _, false) => "'Evolve' looks disabled although nothing is left to win for it.",
+            (false, false, true) => $"'Evolve' looks enabled with no price shown while '{screen.WinBattleNumberText.Text}' is asked.",
+            (false, true, _) => evolve.Fault(),
+            _ => null,
+        };
     }
 
-    private void BuyCards()
+    private void BuyUpgrades()
     {
-        Tap("Cards tab");
-        while (Data.HasEnoughGems(UIMainCardsScreen.CARD_PURCHASE_COST))
+        var screen = Upgrades.UpgradeSubScreen;
+        var coins = Wallet.Coins;
+        for (int bought = 0; ; bought++)
         {
-            Tap(Data.HasEnoughGems(UIMainCardsScreen.CARD_PURCHASE_COST_10X) ? "Buy 10 cards" : "Buy 1 card");
-            Tap("Continue");
-        }
+            var food = new Offer("Upgrade food", screen.foodUpgradeButton.button, coins)
+            {
+                IsExhausted = ShownAmount.Parse(screen.foodRateText.Text.TrimEnd('/', 's')) is { High: >= DataManager.MaxFoodRate },
+            };
+            var hold = new Offer("Upgrade base health", screen.baseHpUpgradeButton.button, coins)
+            {
+                IsExhausted = ShownAmount.Parse(screen.baseHpText.Text) is { High: >= DataManager.MaxBaseHp },
+            };
+            Offer[] units = [UnlockOffer(screen.unitBDetails, "Unit B", coins), UnlockOffer(screen.unitCDetails, "Unit C", coins)];
+            Require(coins.Fault() ?? FirstFault([food, hold, .. units]));
+            if (NextPurchase(food, hold, units) is not { } offer || !offer.Button.LooksEnabled())
+                return;
+            if (bought == MostPurchasesAtOnce)
+                throw Stuck($"on the upgrades screen, '{offer.Name}' was still enabled after {bought} purchases");
 
-        var cards = CardManager.Me;
-        while (cards.GetPlayerCards().Find(card => cards.CanUpgradeCard(card.CardId)) is { } card)
-        {
-            var tile = game.Find($"Card list/{card.CardId} card");
-            ScrollTo(tile);
-            game.Tap(tile);
-            game.Run(1);
-            Tap("Upgrade card", "Card details popup/Close");
+            var (rate, health) = (screen.foodRateText.Text, screen.baseHpText.Text);
+            if (offer == food)
+                Buy(offer, "a higher food rate", () => screen.foodRateText.Text != rate, ReactionSeconds);
+            else if (offer == hold)
+                Buy(offer, "more base health", () => screen.baseHpText.Text != health, ReactionSeconds);
+            else
+                Buy(offer, "the unit's stats in place of its price", () => !offer.Button.IsShown, ReactionSeconds);
         }
-
-        Tap("Battle tab");
     }
 
-    private void ScrollTo(Widget tile)
+    private static string? FirstFault(IEnumerable<Offer> offers) =>
+        offers.Select(static offer => offer.Fault()).FirstOrDefault(static fault => fault is not null);
+
+    private static Offer UnlockOffer(UIUnitDetailsComponent unit, string name, Wallet coins) =>
+        new($"{name}/Unlock", unit.UnlockButton!.button, coins);
+
+    private Offer? NextPurchase(Offer food, Offer hold, Offer[] units)
     {
-        var list = game.Find("Card list");
-        for (int drags = 0; drags < MostDrags && !game.CanReach(tile); drags++)
+        double foodPrice = food.ShownPrice.Middle;
+        if (unlocksUnits && units.FirstOrDefault(static unit => unit.Button.IsShown) is { } unit
+            && unit.ShownPrice.Middle <= foodPrice * UpgradesWorthAUnit)
         {
-            game.Drag(list, OneRow * Math.Sign(list.ScreenRect.Center.Y - tile.ScreenRect.Center.Y), seconds: 1);
-            game.Run(1);
+            return unit;
         }
+
+        bool isHoldDue = hold.ShownPrice.Middle * HoldUpgradesWorthFood <= foodPrice;
+        return isHoldDue && !hold.IsExhausted ? hold : food;
     }
 }

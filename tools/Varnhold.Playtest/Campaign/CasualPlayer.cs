@@ -6,7 +6,7 @@ namespace Varnhold.Playtest;
 
 /// <summary>
 /// Plays without tactics and by taps alone: sends the units in turn, shops after each battle and evolves as soon as it can.
-/// It reads only what the screen shows.
+/// It goes by what the screen shows, and fails as soon as the screen and the game part ways.
 /// </summary>
 internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
 {
@@ -15,19 +15,31 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
     /// <summary>A lone shooter can hold off a trickle of fighters for longer than anybody would watch.</summary>
     private const double PatienceSeconds = 300;
 
+    /// <summary>A battle's coins are counted in fractions, and the purse they go to in whole coins.</summary>
+    private const double BankRounding = 0.5;
+
+    private string place = "the start";
+
     private static DataManager Data => DataManager.Me;
 
     private static double Minutes => Time.UnscaledNow / 60;
 
     public WorldReport PlayWorld(double mostMinutes)
     {
-        game.ReachMenu();
+        Await(IsInMenu, "the menu to open");
         int world = Data.GetCurrentWorld();
         List<Battle> battles = [];
         while (Data.GetCurrentWorld() == world && Minutes < mostMinutes)
         {
-            battles.Add(Fight());
-            Shop();
+            try
+            {
+                battles.Add(Fight());
+                Shop();
+            }
+            catch (PlaytestException stuck)
+            {
+                throw new PlaytestException($"Battle {battles.Count + 1} of world {world}, at {place}: {stuck.Message}");
+            }
         }
 
         return new WorldReport(world, battles, Minutes, IsFinished: Data.GetCurrentWorld() > world);
@@ -38,7 +50,8 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
         var battle = new Battle(
             Data.GetCurrentWorld(), Data.GetCurrentLevel(), Data.GetPlayerUnitLevel(),
             Data.GetFoodGenerationRate(), Data.GetBaseHp());
-        game.ReachBattle();
+        place = $"level {battle.Place} at rank {battle.Rank}";
+        Press("Battle!", "the battle", static () => UIGameHUD.Me is { IsVisible: true, CanvasGroup.Interactable: true }, 0);
         double start = Time.Now;
         SendUnits(until: start + PatienceSeconds);
         battle = battle with { Seconds = Time.Now - start, IsWon = GameManager.Me.HasPlayerWon };
@@ -52,40 +65,63 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
     {
         if (GameStateManager.Me.IsBattleActive)
         {
-            Tap("Pause", "Quit");
+            Press("Pause", "the pause popup", () => game.Shows("Pause popup"));
+            Press("Quit", "the menu", IsInMenu);
             return;
         }
 
-        game.RunUntil(static () => UIGameOver.Me is { IsVisible: true, CanvasGroup.Interactable: true });
+        Await(static () => UIGameOver.Me is { IsVisible: true, CanvasGroup.Interactable: true }, "the game-over popup to open");
         game.Run(1);
         if (game.Shows("Later"))
-            Tap("Later");
-        Tap("Collect");
+            Press("Later", "the rating dialog to close", () => !game.Shows("Later"));
+
+        var gathered = UIGameOver.Me.PopupGameOver.CoinAmountText;
+        string shown = gathered.Text;
+        double purse = Data.GetCoins();
+        Press("Collect", "the menu", IsInMenu);
+        Require(ShownAmount.Parse(shown) is { } coins && coins.Widened(BankRounding).Holds(Data.GetCoins() - purse)
+            ? null
+            : $"The game-over popup showed {shown} coins gathered, but {Data.GetCoins() - purse:0.##} were banked.");
     }
 
     private void SendUnits(double until)
     {
         var hud = UIGameHUD.Me;
-        var goal = game.Find("Daily goal");
-        Button[] buttons = [hud.SpawnUnitCButton.SpawnButton, hud.SpawnUnitAButton.SpawnButton, hud.SpawnUnitBButton.SpawnButton];
-        buttons = [.. buttons.Where(static button => button.IsShown)];
+        var food = Wallet.Food;
+        Offer[] spawns = [.. new[] { hud.SpawnUnitCButton, hud.SpawnUnitAButton, hud.SpawnUnitBButton }
+            .Where(static spawn => spawn.SpawnButton.IsShown)
+            .Select(spawn => new Offer(spawn.SpawnButton.Name, spawn.SpawnButton, food))];
+        var watch = new HoldWatch();
 
-        for (int sent = 0; GameStateManager.Me.IsBattleActive && Time.Now < until; game.Run(ReactionSeconds))
+        // The clock that the battle goes by may stand still, which must not keep the player for ever.
+        double lastChance = Time.UnscaledNow + PatienceSeconds + HoldWatch.LongestUnharmedSeconds;
+        for (int sent = 0; GameStateManager.Me.IsBattleActive && Time.Now < until;)
         {
-            if (goal.IsShown && DailyGoalManager.Me.GetCurrentGoal() is { completed: true })
-                game.Tap(goal);
-            else if (buttons[sent % buttons.Length].IsOperable)
-                game.Tap(buttons[sent++ % buttons.Length]);
+            if (Time.UnscaledNow > lastChance)
+                throw Stuck($"the battle is still on after {PatienceSeconds + HoldWatch.LongestUnharmedSeconds:F0} s");
+            Require(watch.Fault() ?? food.Fault() ?? FirstFault(spawns));
+
+            var next = spawns[sent % spawns.Length];
+            if (IsGoalMet(hud.DailyGoalDisplay))
+            {
+                ClaimGoal(hud.DailyGoalDisplay);
+            }
+            else if (next.Button.LooksEnabled())
+            {
+                Buy(next, "a unit on the lane", HasSentUnitSince(Time.Now), ReactionSeconds, IsBattleOver);
+                sent++;
+            }
+            else
+            {
+                game.Run(ReactionSeconds);
+            }
         }
     }
 
-    /// <summary>Taps each in turn, and lets what it opens settle.</summary>
-    private void Tap(params ReadOnlySpan<string> controls)
-    {
-        foreach (string control in controls)
-        {
-            game.Tap(control);
-            game.Run(1);
-        }
-    }
+    private static bool IsBattleOver() => !GameStateManager.Me.IsBattleActive;
+
+    private static Func<bool> HasSentUnitSince(double moment) => () =>
+        UnitManager.Me.PlayerUnits.Any(unit => !unit.IsBase && unit.spawnedTime >= moment);
+
+    private static bool IsInMenu() => UIMainMenu.Me is { IsVisible: true, CanvasGroup.Interactable: true };
 }
