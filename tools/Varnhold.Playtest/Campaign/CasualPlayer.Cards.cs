@@ -42,14 +42,14 @@ internal sealed partial class CasualPlayer
     }
 
     /// <summary>The first tile that shows its upgrade arrow, after each tile is found to show it exactly when it should.</summary>
-    private static Widget? UpgradableTile()
+    private Widget? UpgradableTile()
     {
         var tiles = Cards.cardListContainer.Children.Select(static each => each.GetComponent<UICardItem>()).OfType<UICardItem>();
         Widget? first = null;
         foreach (var tile in tiles)
         {
             bool hasArrow = tile.upgradeArrowGo is Widget { IsShown: true };
-            Require(CardFace.Of(tile).ArrowFault(hasArrow, $"The tile '{tile.SceneObject.Name}'"));
+            Require(CardFace.Of(tile).ArrowFault(hasArrow, $"the tile '{tile.SceneObject.Name}'"));
             first ??= hasArrow ? (Widget)tile.SceneObject : null;
         }
 

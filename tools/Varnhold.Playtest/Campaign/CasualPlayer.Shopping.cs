@@ -21,19 +21,19 @@ internal sealed partial class CasualPlayer
 
     private void Shop()
     {
-        Await(IsInMenu, "the menu to open");
+        Await(IsInMenu, "waiting for the menu to open");
         OpenUpgrades();
         bool isLit = Upgrades.UpgradesToggleGroup.toggleButtons[UIUpgradesToggleGroup.EVOLUTION_BUTTON_INDEX]
             .RequireComponent<UIToggleButton>().RedCircleImage is Widget { IsShown: true };
         Require(isLit == IsEvolutionDue()
             ? null
-            : $"The red dot of the Evolution sub-tab is {(isLit ? "lit although evolving is not due" : "out although evolving is due")}.");
+            : $"the red dot of the Evolution sub-tab is {(isLit ? "lit although evolving is not due" : "out although evolving is due")}.");
 
         // Until the tutorial has had the food upgraded, the base row is not offered and evolving waits.
         if (isLit && Upgrades.UpgradeSubScreen.BaseHpUpgradeUIGo is Widget { IsShown: true })
         {
             Evolve();
-            Await(IsInMenu, "the menu to open");
+            Await(IsInMenu, "waiting for the menu to open");
             OpenUpgrades();
             Press("Upgrades sub-tab", "the upgrades sub-screen", () => IsShown(Upgrades.UpgradeSubScreen));
         }
@@ -60,7 +60,7 @@ internal sealed partial class CasualPlayer
         var evolve = screen.evolveButton.button;
         Require(EvolutionFault(screen));
         if (!evolve.LooksEnabled())
-            throw new PlaytestException("The red dot of the Evolution sub-tab is lit, but 'Evolve' looks disabled.");
+            Require("the red dot of the Evolution sub-tab is lit, but 'Evolve' looks disabled.");
 
         var (rank, world) = (screen.BattleNumberText.Text, screen.CurrentWorldNumberText.Text);
         Press("Evolve", "a new rank or world", () => !UIMainMenu.Me.IsVisible

@@ -40,7 +40,7 @@ internal sealed partial class CasualPlayer
             return;
         Await(
             hasResult,
-            () => $"on the {where}, '{offer.Name}' looked enabled at the price {price} with {purse} {offer.Wallet.Name}s, "
+            () => $"on the {where}, '{offer.Name}' looked enabled at the price {price} with {purse} {offer.Wallet.Amounts}, "
             + $"but {result} did not follow the tap");
         Require(offer.PaymentFault(price, taken));
     }
@@ -76,13 +76,13 @@ internal sealed partial class CasualPlayer
             : $"'{number}' showed a reward of {reward} gems, but paid {paid:0.##}.");
     }
 
-    private static void Require(string? fault)
+    private void Require(string? fault)
     {
         if (fault is not null)
-            throw new PlaytestException(fault);
+            throw new PlaytestException($"on the {ScreenName()}, {fault}");
     }
 
-    private PlaytestException Stuck(string what) => new($"Stuck: {what}. Shown: {string.Join(" | ", game.ShownTexts)}");
+    private PlaytestException Stuck(string what) => new($"stuck {what}. Shown: {string.Join(" | ", game.ShownTexts)}");
 
     /// <summary>The popup on top, or else the screen under it.</summary>
     private string ScreenName()

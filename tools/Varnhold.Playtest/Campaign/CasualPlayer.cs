@@ -18,7 +18,8 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
     /// <summary>A battle's coins are counted in fractions, and the purse they go to in whole coins.</summary>
     private const double BankRounding = 0.5;
 
-    private string place = "the start";
+    /// <summary>Where the player is, for naming it in a failure.</summary>
+    private string place = "At the start";
 
     private static DataManager Data => DataManager.Me;
 
@@ -26,23 +27,23 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
 
     public WorldReport PlayWorld(double mostMinutes)
     {
-        Await(IsInMenu, "the menu to open");
-        int world = Data.GetCurrentWorld();
-        List<Battle> battles = [];
-        while (Data.GetCurrentWorld() == world && Minutes < mostMinutes)
+        try
         {
-            try
+            Await(IsInMenu, "waiting for the menu to open");
+            int world = Data.GetCurrentWorld();
+            List<Battle> battles = [];
+            while (Data.GetCurrentWorld() == world && Minutes < mostMinutes)
             {
                 battles.Add(Fight());
                 Shop();
             }
-            catch (PlaytestException stuck)
-            {
-                throw new PlaytestException($"Battle {battles.Count + 1} of world {world}, at {place}: {stuck.Message}");
-            }
-        }
 
-        return new WorldReport(world, battles, Minutes, IsFinished: Data.GetCurrentWorld() > world);
+            return new WorldReport(world, battles, Minutes, IsFinished: Data.GetCurrentWorld() > world);
+        }
+        catch (PlaytestException stuck)
+        {
+            throw new PlaytestException($"{place}, {stuck.Message}");
+        }
     }
 
     private Battle Fight()
@@ -50,7 +51,8 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
         var battle = new Battle(
             Data.GetCurrentWorld(), Data.GetCurrentLevel(), Data.GetPlayerUnitLevel(),
             Data.GetFoodGenerationRate(), Data.GetBaseHp());
-        place = $"level {battle.Place} at rank {battle.Rank}";
+        string battleName = $"battle {battle.Place} at rank {battle.Rank}";
+        place = $"In {battleName}";
         Press("Battle!", "the battle", static () => UIGameHUD.Me is { IsVisible: true, CanvasGroup.Interactable: true }, 0);
         double start = Time.Now;
         SendUnits(until: start + PatienceSeconds);
@@ -58,6 +60,7 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
 
         double purse = Data.GetCoins();
         LeaveBattle();
+        place = $"After {battleName}";
         return battle with { Coins = Data.GetCoins() - purse };
     }
 
@@ -70,7 +73,7 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
             return;
         }
 
-        Await(static () => UIGameOver.Me is { IsVisible: true, CanvasGroup.Interactable: true }, "the game-over popup to open");
+        Await(static () => UIGameOver.Me is { IsVisible: true, CanvasGroup.Interactable: true }, "waiting for the game-over popup to open");
         game.Run(1);
         if (game.Shows("Later"))
             Press("Later", "the rating dialog to close", () => !game.Shows("Later"));
@@ -81,7 +84,7 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
         Press("Collect", "the menu", IsInMenu);
         Require(ShownAmount.Parse(shown) is { } coins && coins.Widened(BankRounding).Holds(Data.GetCoins() - purse)
             ? null
-            : $"The game-over popup showed {shown} coins gathered, but {Data.GetCoins() - purse:0.##} were banked.");
+            : $"it showed {shown} coins gathered, but {Data.GetCoins() - purse:0.##} were banked.");
     }
 
     private void SendUnits(double until)
@@ -98,7 +101,7 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
         for (int sent = 0; GameStateManager.Me.IsBattleActive && Time.Now < until;)
         {
             if (Time.UnscaledNow > lastChance)
-                throw Stuck($"the battle is still on after {PatienceSeconds + HoldWatch.LongestUnharmedSeconds:F0} s");
+                throw Stuck($"in a battle that is still on after {PatienceSeconds + HoldWatch.LongestUnharmedSeconds:F0} s");
             Require(watch.Fault() ?? food.Fault() ?? FirstFault(spawns));
 
             var next = spawns[sent % spawns.Length];

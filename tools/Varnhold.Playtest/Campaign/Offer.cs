@@ -16,9 +16,9 @@ internal sealed record Offer(string Name, Button Button, Wallet Wallet)
         if (!Button.IsShown)
             return null;
         if (Wallet.Shown is not { } purse)
-            return $"The {Wallet.Name} counter reads '{Wallet.Counter.Text}', which is no number.";
+            return $"the {Wallet.Name} counter reads '{Wallet.Counter.Text}', which is no number.";
 
-        string terms = $"at the price {Price.Text} with {Wallet.Counter.Text} {Wallet.Name}s";
+        string terms = $"at the price {Price.Text} with {Wallet.Counter.Text} {Wallet.Amounts}";
         return Button.LooksEnabled() switch
         {
             true when purse.SurelyFallsShortOf(ShownPrice) => $"'{Name}' looks enabled {terms}.",
@@ -31,5 +31,5 @@ internal sealed record Offer(string Name, Button Button, Wallet Wallet)
     public string? PaymentFault(string price, double taken) =>
         ShownAmount.Parse(price)!.Value.Widened(Wallet.Give).Holds(taken)
             ? null
-            : $"'{Name}' showed the price {price} but took {taken:0.##} {Wallet.Name}s.";
+            : $"'{Name}' showed the price {price} but took {taken:0.##} {Wallet.Amounts}.";
 }
