@@ -1,4 +1,5 @@
 using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
 using Varnhold.Game.UI;
 
 namespace Varnhold.Playtest;
@@ -59,6 +60,12 @@ internal sealed partial class CasualPlayer
 
     private static bool IsGoalMet(UIDailyGoalDisplay goal) =>
         goal.goalPanel is Widget { IsShown: true } && goal.goalPanelImage.Color == goal.goalPanelCompletedColor;
+
+    /// <summary>Null unless the goal is met and its panel does not show it.</summary>
+    private static string? GoalFault(UIDailyGoalDisplay goal) =>
+        goal.goalPanel is Widget { IsShown: true } && !IsGoalMet(goal) && DailyGoalManager.Me.GetCurrentGoal() is { completed: true }
+            ? $"'{goal.dailyGoalText.Text}' is met, but its panel does not show it."
+            : null;
 
     /// <summary>A met goal pays the gems on its panel.</summary>
     private void ClaimGoal(UIDailyGoalDisplay goal)

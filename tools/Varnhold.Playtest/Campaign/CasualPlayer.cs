@@ -96,13 +96,18 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
             .Select(spawn => new Offer(spawn.SpawnButton.Name, spawn.SpawnButton, food))];
         var watch = new HoldWatch();
 
-        // The clock that the battle goes by may stand still, which must not keep the player for ever.
+        // The battle goes by a clock that may stand still or crawl, which must not keep the player for ever.
         double lastChance = Time.UnscaledNow + PatienceSeconds + HoldWatch.LongestUnharmedSeconds;
+        var (battleTime, movedAt) = (Time.Now, Time.UnscaledNow);
         for (int sent = 0; GameStateManager.Me.IsBattleActive && Time.Now < until;)
         {
+            if (Time.Now > battleTime)
+                (battleTime, movedAt) = (Time.Now, Time.UnscaledNow);
+            if (Time.UnscaledNow > movedAt + LongestWaitSeconds)
+                throw Stuck($"in a battle whose clock has stood still for {Time.UnscaledNow - movedAt:F0} s");
             if (Time.UnscaledNow > lastChance)
                 throw Stuck($"in a battle that is still on after {PatienceSeconds + HoldWatch.LongestUnharmedSeconds:F0} s");
-            Require(watch.Fault() ?? food.Fault() ?? FirstFault(spawns));
+            Require(watch.Fault() ?? food.Fault() ?? FirstFault(spawns) ?? GoalFault(hud.DailyGoalDisplay));
 
             var next = spawns[sent % spawns.Length];
             if (IsGoalMet(hud.DailyGoalDisplay))
