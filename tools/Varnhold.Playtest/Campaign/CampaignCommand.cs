@@ -4,7 +4,10 @@ using static Varnhold.Playtest.CommandLine;
 
 namespace Varnhold.Playtest;
 
-/// <summary>The command <c>campaign</c>: proves the tables by playing them, and names each band that they miss.</summary>
+/// <summary>
+/// The command <c>campaign</c>: proves the tables by playing them, and names each band that they miss. A screen that tells
+/// the player something untrue, or that does not answer, ends the campaign at once.
+/// </summary>
 internal sealed record CampaignCommand(int Seed, int Worlds)
 {
     private const double LeastSlowdownWithUnitA = 1.25;
