@@ -102,7 +102,11 @@ internal sealed partial class CasualPlayer
             Offer[] units = [UnlockOffer(screen.unitBDetails, "Unit B", coins), UnlockOffer(screen.unitCDetails, "Unit C", coins)];
             Require(coins.Fault() ?? FirstFault([food, hold, .. units]));
             if (NextPurchase(food, hold, units) is not { } offer || !offer.Button.LooksEnabled())
+            {
+                holdHealth = screen.baseHpText.Text;
                 return;
+            }
+
             if (bought == MostPurchasesAtOnce)
                 throw Stuck($"on the upgrades screen, '{offer.Name}' was still enabled after {bought} purchases");
 

@@ -18,6 +18,9 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
     /// <summary>A battle's coins are counted in fractions, and the purse they go to in whole coins.</summary>
     private const double BankRounding = 0.5;
 
+    /// <summary>The base health that the upgrades screen showed last, which the hold has to bring to the next battle.</summary>
+    private string? holdHealth;
+
     /// <summary>Where the player is, for naming it in a failure.</summary>
     private string place = "At the start";
 
@@ -54,6 +57,10 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
         string battleName = $"battle {battle.Place} at rank {battle.Rank}";
         place = $"In {battleName}";
         Press("Battle!", "the battle", static () => UIGameHUD.Me is { IsVisible: true, CanvasGroup.Interactable: true }, 0);
+        string? brought = HoldWatch.BarOf(UnitFaction.Player)?.healthText?.Text;
+        Require(holdHealth is null || brought == holdHealth
+            ? null
+            : $"our hold has '{brought}' health, but the upgrades screen showed '{holdHealth}'.");
         double start = Time.Now;
         SendUnits(until: start + PatienceSeconds);
         battle = battle with { Seconds = Time.Now - start, IsWon = GameManager.Me.HasPlayerWon };

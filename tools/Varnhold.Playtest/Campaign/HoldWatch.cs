@@ -15,6 +15,11 @@ internal sealed class HoldWatch
     private readonly Hold theirs = new(UnitFaction.Enemy, "the enemy hold");
     private double lastLook = Time.Now;
 
+    /// <summary>The bar over a side's hold, once the hold stands.</summary>
+    public static HealthBar? BarOf(UnitFaction side) =>
+        (side == UnitFaction.Player ? UnitManager.PlayerBase : UnitManager.EnemyBase)?.SceneObject
+            .GetComponentsInChildren<HealthBar>().FirstOrDefault();
+
     /// <summary>Null while both holds fare as they should. Battle time stands still in a pause, and so does this.</summary>
     public string? Fault()
     {
@@ -28,8 +33,6 @@ internal sealed class HoldWatch
         private string look = "";
         private double unharmedSeconds;
         private double emptySeconds;
-
-        private Unit? Building => side == UnitFaction.Player ? UnitManager.PlayerBase : UnitManager.EnemyBase;
 
         /// <summary>Whether its side has nobody on the field and the other side somebody, who will go for the hold.</summary>
         private bool IsExposed
@@ -46,7 +49,7 @@ internal sealed class HoldWatch
 
         public string? Fault(double seconds)
         {
-            if (Building?.SceneObject.GetComponentsInChildren<HealthBar>().FirstOrDefault() is not { } bar)
+            if (BarOf(side) is not { } bar)
                 return null;
 
             float fill = bar.healthFillImage.FillAmount;
