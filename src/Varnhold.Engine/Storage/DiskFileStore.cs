@@ -7,9 +7,9 @@ public sealed class DiskFileStore(string folder) : IFileStore
 {
     public string PathOf(string name) => Path.Combine(folder, name);
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    public bool Exists(string name) => Path.Exists(PathOf(name));
 
-    public string Read(string name) => File.ReadAllText(PathOf(name));
+    public string Read(string name, int maxBytes) => RegularFile.ReadText(PathOf(name), maxBytes);
 
     public void Write(string name, string text)
     {
@@ -18,16 +18,43 @@ public sealed class DiskFileStore(string folder) : IFileStore
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
         string temporary = PathOf(name + ".tmp");
-        using (var stream = new FileStream(temporary, options))
+        try
         {
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = new FileStream(temporary, options))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, PathOf(name), overwrite: true);
+            File.Move(temporary, PathOf(name), overwrite: true);
+        }
+        catch
+        {
+            Discard(temporary);
+            throw;
+        }
     }
 
-    public void Rename(string name, string newName) => File.Move(PathOf(name), PathOf(newName));
+    public void Rename(string name, string newName)
+    {
+        if (Directory.Exists(PathOf(name)))
+            Directory.Move(PathOf(name), PathOf(newName));
+        else
+            File.Move(PathOf(name), PathOf(newName));
+    }
 
     public void Delete(string name) => File.Delete(PathOf(name));
+
+    /// <summary>The failure to write is the one that matters, so a failure to clean up after it is not reported.</summary>
+    private static void Discard(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Whatever is in the way of deleting it was in the way of writing it, and that is being reported.
+        }
+    }
 }

@@ -8,6 +8,11 @@ public sealed class Preferences(IFileStore files)
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>A handful of keys take a few hundred bytes.</summary>
+    private const int MaxFileBytes = 1 << 20;
+
+    private bool isFileUnreadable;
+
     public static Preferences Current => Stage.Current.Preferences;
 
     private JsonObject Values => field ??= Load();
@@ -28,9 +33,14 @@ public sealed class Preferences(IFileStore files)
 
     public void Save()
     {
+        string text = Values.ToString();
         try
         {
-            files.Write(FileName, Values.ToString());
+            // It may hold what cannot be made again, such as the id of this computer's cloud account.
+            if (isFileUnreadable && files.Exists(FileName))
+                files.KeepAside(FileName);
+            isFileUnreadable = false;
+            files.Write(FileName, text);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -42,11 +52,12 @@ public sealed class Preferences(IFileStore files)
     {
         try
         {
-            return files.Exists(FileName) ? StrictJson.ParseObject(files.Read(FileName)) : [];
+            return files.Exists(FileName) ? StrictJson.ParseObject(files.Read(FileName, MaxFileBytes)) : [];
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning($"{FileName} cannot be read, so the defaults are used: {failure.Message}");
+            isFileUnreadable = true;
             return [];
         }
     }

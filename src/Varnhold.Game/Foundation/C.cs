@@ -5,6 +5,9 @@ public static class C
 {
     public const string SAVE_DATA_FILE_NAME = "gameData.dat";
 
+    /// <summary>The most that the save file, or the cloud's copy of the record, may hold: far more than any real record.</summary>
+    public const int MAX_SAVE_FILE_BYTES = 64 << 20;
+
     public const string PLAYER_PREFS_SELECTED_AGE = "selected_age";
     public const string PLAYFAB_ACCOUNT_CONNECTED = "PlayFabAccountConnected";
     public const string PLAYFAB_CUSTOM_ID = "PlayFabCustomId";

@@ -23,20 +23,25 @@ public sealed class PreferencesTests
     }
 
     [Theory]
-    [InlineData("", 1)]
-    [InlineData("""{"count": 3""", 1)]
-    [InlineData("[3]", 1)]
-    [InlineData("""{"count": 1, "count": 2}""", 1)]
-    [InlineData("""{"\ud800": 1}""", 1)]
-    [InlineData("""{"count": "\ud800"}""", 1)]
-    [InlineData("""{"count": [3]}""", 0)]
-    [InlineData("""{"count": 1e99}""", 0)]
-    public void ADamagedFileGivesTheDefaults(string text, int warnings)
+    [InlineData("", true)]
+    [InlineData("""{"PlayFabEditorId": "EDITOR_7f3a", "count": 3""", true)]
+    [InlineData("[3]", true)]
+    [InlineData("""{"count": 1, "count": 2}""", true)]
+    [InlineData("""{"\ud800": 1}""", true)]
+    [InlineData("""{"count": "\ud800"}""", true)]
+    [InlineData("""{"count": [3]}""", false)]
+    [InlineData("""{"count": 1e99}""", false)]
+    public void ADamagedFileGivesTheDefaultsAndIsKeptAside(string text, bool isDamaged)
     {
         using var game = HeadlessGame.StartEmpty(new() { Files = { [Preferences.FileName] = text } });
 
         Assert.Equal((7, "none"), (Preferences.Current.GetInt("count", 7), Preferences.Current.GetString("count", "none")));
         Preferences.Current.Save();
-        Assert.Equal(warnings, game.Warnings.Count);
+        Preferences.Current.Save();
+
+        string[] kept = Directory.GetFiles(game.Folder, "*.unreadable-*");
+        Assert.Equal(isDamaged ? [text] : [], kept.Select(File.ReadAllText));
+        Assert.Equal(isDamaged ? [game.PathOf("preferences.json.unreadable-1")] : [], kept);
+        Assert.Equal(isDamaged ? 2 : 0, game.Warnings.Count);
     }
 }

@@ -193,7 +193,7 @@ public sealed partial class HeadlessGame : IDisposable
         Directory.CreateDirectory(Folder);
         foreach (var (name, text) in options.Files)
             File.WriteAllText(PathOf(name), text);
-        if (options.Preferences.Count > 0 && !File.Exists(PathOf(Preferences.FileName)))
+        if (options.Preferences.Count > 0 && !Path.Exists(PathOf(Preferences.FileName)))
             File.WriteAllText(PathOf(Preferences.FileName), JsonSerializer.Serialize(options.Preferences));
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Varnhold.Playtest;
 
 /// <summary>A folder that never touches the disk, for long runs that save thousands of times.</summary>
@@ -9,16 +11,19 @@ internal sealed class MemoryFiles : IFileStore
 
     public bool Exists(string name) => texts.ContainsKey(name);
 
-    public string Read(string name) => texts.GetValueOrDefault(name) ?? throw new FileNotFoundException(null, name);
+    public string Read(string name, int maxBytes) =>
+        Encoding.UTF8.GetByteCount(Text(name)) <= maxBytes ? Text(name) : throw new IOException($"{name} is too large.");
 
     public void Write(string name, string text) => texts[name] = text;
 
     public void Rename(string name, string newName)
     {
-        if (!texts.TryAdd(newName, Read(name)))
+        if (!texts.TryAdd(newName, Text(name)))
             throw new IOException($"{newName} exists already.");
         Delete(name);
     }
 
     public void Delete(string name) => texts.Remove(name);
+
+    private string Text(string name) => texts.GetValueOrDefault(name) ?? throw new FileNotFoundException(null, name);
 }

@@ -16,7 +16,8 @@ public sealed class UnreliableFiles(IFileStore files) : IFileStore
 
     public bool Exists(string name) => files.Exists(name);
 
-    public string Read(string name) => FailsReads ? throw new IOException($"{name} cannot be read.") : files.Read(name);
+    public string Read(string name, int maxBytes) =>
+        FailsReads ? throw new IOException($"{name} cannot be read.") : files.Read(name, maxBytes);
 
     public void Write(string name, string text)
     {

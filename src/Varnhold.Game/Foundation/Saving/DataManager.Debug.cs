@@ -4,8 +4,19 @@ public sealed partial class DataManager
 {
     private const string EmptyJson = "{}";
 
-    /// <summary>The file's text as it is stored.</summary>
-    public static string DebugGetRawSaveData() => SaveFileExists ? Files.Read(C.SAVE_DATA_FILE_NAME) : "";
+    /// <summary>The file's text as it is stored, or nothing when it cannot be read.</summary>
+    public static string DebugGetRawSaveData()
+    {
+        try
+        {
+            return SaveFileExists ? ReadSaveFile() : "";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Failed to load game data: {failure.Message}");
+            return "";
+        }
+    }
 
     /// <summary>The JSON in the file, whatever the live record holds.</summary>
     public static string DebugGetSaveDataStatic()

@@ -33,7 +33,9 @@ public sealed partial class DataManager
 
     internal void ResetScheduleSaveDataTime() => nextGameSaveTime = 0;
 
-    private static string ReadSavedJson() => SaveFormat.Decode(Files.Read(C.SAVE_DATA_FILE_NAME));
+    private static string ReadSavedJson() => SaveFormat.Decode(ReadSaveFile());
+
+    private static string ReadSaveFile() => Files.Read(C.SAVE_DATA_FILE_NAME, C.MAX_SAVE_FILE_BYTES);
 
     private GameData? ReadSavedRecord()
     {
@@ -94,13 +96,7 @@ public sealed partial class DataManager
     private void SetAsideUnreadableFile()
     {
         if (isFileUnreadable && SaveFileExists)
-        {
-            string keptName = Enumerable.InfiniteSequence(1, 1)
-                .Select(number => $"{C.SAVE_DATA_FILE_NAME}.unreadable-{number}")
-                .First(name => !Files.Exists(name));
-            Files.Rename(C.SAVE_DATA_FILE_NAME, keptName);
-            Log.Warning($"The unreadable save file is kept as {Files.PathOf(keptName)}");
-        }
+            Files.KeepAside(C.SAVE_DATA_FILE_NAME);
 
         isFileUnreadable = false;
     }

@@ -8,6 +8,9 @@ public sealed record GameSettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>A dozen keys take a kilobyte.</summary>
+    private const int MaxFileBytes = 1 << 20;
+
     private static GameSettings? current;
 
     static GameSettings() => Stage.TornDown += static () => current = null;
@@ -55,7 +58,7 @@ public sealed record GameSettings
         string shipped = host.Content.ReadText(FileName) ?? throw new FileNotFoundException($"The game's {FileName} is missing.");
         try
         {
-            return Merge(shipped, host.Files.Exists(FileName) ? host.Files.Read(FileName) : "{}");
+            return Merge(shipped, host.Files.Exists(FileName) ? host.Files.Read(FileName, MaxFileBytes) : "{}");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
         {

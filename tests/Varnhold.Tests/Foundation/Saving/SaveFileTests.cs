@@ -110,11 +110,11 @@ public sealed class SaveFileTests
 
         Disk.FailsRenames = true;
         Data.AddCoins(1);
-        Assert.Equal(damaged, Disk.Read(C.SAVE_DATA_FILE_NAME));
+        Assert.Equal(damaged, Disk.Read(C.SAVE_DATA_FILE_NAME, C.MAX_SAVE_FILE_BYTES));
 
         Disk.FailsRenames = false;
         Data.AddCoins(1);
-        Assert.Equal(damaged, Disk.Read("gameData.dat.unreadable-2"));
+        Assert.Equal(damaged, Disk.Read("gameData.dat.unreadable-2", C.MAX_SAVE_FILE_BYTES));
         Assert.Equal(102, DataScene.Saved().coins);
     }
 

@@ -1,0 +1,130 @@
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
+namespace Varnhold.Engine.Storage;
+
+/// <summary>
+/// Reads a file that the player, or anyone, may have put in place: whatever lies behind the name that is not a plain file
+/// of a sane size fails at once, so that a link to an endless device, a named pipe or a vast file neither hangs the reader
+/// nor fills the memory.
+/// </summary>
+public static partial class RegularFile
+{
+    private const int FirstReadBytes = 4096;
+
+    /// <summary>The text of the regular file at the path, links followed, as <see cref="File.ReadAllText(string)"/> decodes it.</summary>
+    /// <param name="path">The file.</param>
+    /// <param name="maxBytes">The most that it may hold. Its reported length is only a hint: a file may grow while it is read.</param>
+    /// <exception cref="FileNotFoundException">Nothing is there, or a link leads nowhere.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
+    /// <exception cref="IOException">It is not a regular file, it holds more than <paramref name="maxBytes"/>, or reading failed.</exception>
+    public static string ReadText(string path, int maxBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(maxBytes, Array.MaxLength);
+
+        // Elsewhere the bound holds as well, but a named pipe cannot be told from a file before it is opened.
+        using var handle = OperatingSystem.IsLinux() ? LinuxFile.Open(path) : File.OpenHandle(path);
+        long length = RandomAccess.GetLength(handle);
+        if (length > maxBytes)
+            throw TooLarge(path, maxBytes);
+
+        // One byte beyond the limit tells a file that is just full from one that is too large.
+        int limit = maxBytes + 1;
+        var buffer = new byte[Math.Clamp(length + 1, Math.Min(FirstReadBytes, limit), limit)];
+        int count = 0;
+        while (RandomAccess.Read(handle, buffer.AsSpan(count), count) is > 0 and var read)
+        {
+            count += read;
+            if (count == limit)
+                throw TooLarge(path, maxBytes);
+            if (count == buffer.Length)
+                Array.Resize(ref buffer, (int)Math.Min(2L * buffer.Length, limit));
+        }
+
+        using var reader = new StreamReader(new MemoryStream(buffer, 0, count), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    private static IOException TooLarge(string path, int maxBytes) =>
+        new($"{path} holds more than {maxBytes} bytes, which no file of the game ever does");
+
+    /// <summary>
+    /// Where a named pipe or a device can be behind a name. What the name stands for is looked at before it is opened, so
+    /// that no device is opened at all, and again once it is open, since it may have been swapped in between.
+    /// </summary>
+    private static partial class LinuxFile
+    {
+        private const int AtWorkingDirectory = -100;
+        private const int ReadOnly = 0;
+        private const int NonBlocking = 0x800;
+        private const int CloseOnExec = 0x80000;
+        private const int EmptyPath = 0x1000;
+        private const uint WantType = 0x1;
+        private const int StatusSize = 256;
+        private const int ModeOffset = 28;
+        private const int TypeMask = 0xF000;
+        private const int RegularType = 0x8000;
+        private const int NoEntry = 2;
+        private const int NotPermitted = 1;
+        private const int AccessDenied = 13;
+
+        public static SafeFileHandle Open(string path)
+        {
+            RequireRegular(path, Statx(AtWorkingDirectory, path, 0, WantType, out int pathMode), pathMode);
+
+            // Without blocking: opening a pipe for reading would otherwise wait for a writer, for good.
+            int descriptor = OpenFile(path, ReadOnly | NonBlocking | CloseOnExec);
+            if (descriptor < 0)
+                throw Failure(path);
+
+            var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+            try
+            {
+                RequireRegular(path, Statx(descriptor, "", EmptyPath, WantType, out int openMode), openMode);
+                return handle;
+            }
+            catch
+            {
+                handle.Dispose();
+                throw;
+            }
+        }
+
+        private static void RequireRegular(string path, int result, int mode)
+        {
+            if (result != 0)
+                throw Failure(path);
+            if ((mode & TypeMask) != RegularType)
+                throw new IOException($"{path} is not a regular file");
+        }
+
+        private static int Statx(int directory, string path, int flags, uint mask, out int mode)
+        {
+            Span<byte> status = stackalloc byte[StatusSize];
+            int result = Statx(directory, path, flags, mask, status);
+            mode = MemoryMarshal.Read<ushort>(status[ModeOffset..]);
+            return result;
+        }
+
+        private static Exception Failure(string path)
+        {
+            int error = Marshal.GetLastPInvokeError();
+            string message = $"{path} cannot be read: {Marshal.GetPInvokeErrorMessage(error)}";
+            return error switch
+            {
+                NoEntry => new FileNotFoundException(message, path),
+                NotPermitted or AccessDenied => new UnauthorizedAccessException(message),
+                _ => new IOException(message),
+            };
+        }
+
+        [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int OpenFile(string path, int flags);
+
+        /// <summary>Unlike <c>stat</c>, its record is laid out alike on every processor.</summary>
+        [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+        private static partial int Statx(int directory, string path, int flags, uint mask, Span<byte> status);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Varnhold.Tests.Engine;
+
+public sealed class DiskFileStoreTests : IDisposable
+{
+    private static readonly TimeSpan AtOnce = TimeSpan.FromSeconds(5);
+
+    private readonly TemporaryFolder folder = new();
+
+    private DiskFileStore Files => new(folder.Path);
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [MemberData(nameof(OddFile.Kinds), MemberType = typeof(OddFile))]
+    public async Task WhatIsNotARegularFileFailsAtOnceAndCanBeMovedAside(string kind)
+    {
+        if (!OddFile.CanMake)
+            return;
+        OddFile.Make(kind, Files.PathOf("odd"));
+
+        Assert.True(Files.Exists("odd"));
+        await Assert.ThrowsAnyAsync<IOException>(() => Task.Run(() => Files.Read("odd", 1 << 20)).WaitAsync(AtOnce));
+
+        Files.Rename("odd", "kept");
+        Assert.False(Files.Exists("odd"));
+        Assert.True(Files.Exists("kept"));
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(5000, 5000, true)]
+    [InlineData(5001, 5000, false)]
+    [InlineData(3 << 20, 4 << 20, true)]
+    public void TheBoundIsKeptToTheByte(int size, int maxBytes, bool isReadable)
+    {
+        File.WriteAllText(Files.PathOf("file"), new string('x', size));
+
+        if (isReadable)
+            Assert.Equal(size, Files.Read("file", maxBytes).Length);
+        else
+            Assert.Throws<IOException>(() => Files.Read("file", maxBytes));
+    }
+
+    [Fact]
+    public void TheReportedLengthIsNotTrusted()
+    {
+        const string file = "/proc/self/status";
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        Assert.Equal(0, new FileInfo(file).Length);
+        Assert.StartsWith("Name:", RegularFile.ReadText(file, 1 << 20));
+        Assert.Throws<IOException>(() => RegularFile.ReadText(file, 16));
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesNeitherATemporaryFileNorAChange()
+    {
+        Directory.CreateDirectory(Path.Combine(Files.PathOf("record"), "inside"));
+
+        Assert.ThrowsAny<IOException>(() => Files.Write("record", "text"));
+
+        Assert.Equal([Files.PathOf("record")], Directory.GetFileSystemEntries(folder.Path));
+    }
+}
