@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Varnhold.Game.Foundation;
 using Varnhold.Game.Online;
 
 namespace Varnhold.Desktop;
@@ -18,24 +19,28 @@ internal sealed class AccountFolder(string root, bool mayCreateRoot)
     public static string PlayerIdFor(string credential) =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(credential)))[..PlayerIdLength];
 
-    /// <summary>Reads an account's data.</summary>
-    public Dictionary<string, string> Open(string playerId, bool create)
+    /// <summary>Reads the entries of an account's data that have the given keys. Whatever else the folder holds is left alone.</summary>
+    public Dictionary<string, string> Open(string playerId, bool create, IEnumerable<string> keys)
     {
         if (create && (mayCreateRoot || Directory.Exists(root)))
             CreatePrivateFolder(Path.Combine(accounts, playerId));
 
-        return Directory.EnumerateFiles(Locate(playerId), "*" + EntryExtension)
-            .ToDictionary(static file => Uri.UnescapeDataString(Path.GetFileNameWithoutExtension(file)), File.ReadAllText);
+        var files = new DiskFileStore(Locate(playerId));
+        return keys.Where(key => files.Exists(FileNameOf(key)))
+            .ToDictionary(static key => key, key => files.Read(FileNameOf(key), C.MAX_SAVE_FILE_BYTES));
     }
 
     public void Write(string playerId, IReadOnlyDictionary<string, string> data)
     {
         var files = new DiskFileStore(Locate(playerId));
         foreach (var (key, value) in data)
-            files.Write(Uri.EscapeDataString(key) + EntryExtension, value);
+            files.Write(FileNameOf(key), value);
     }
 
     public void Delete(string playerId) => Directory.Delete(Locate(playerId), recursive: true);
+
+    /// <summary>Any key makes a name of a file, and no two keys the same.</summary>
+    private static string FileNameOf(string key) => Uri.EscapeDataString(key) + EntryExtension;
 
     private static void CreatePrivateFolder(string path)
     {
@@ -55,6 +60,11 @@ internal sealed class AccountFolder(string root, bool mayCreateRoot)
         File.Create(probe, bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
 
         string account = Path.Combine(accounts, playerId);
-        return Directory.Exists(account) ? account : throw new CloudException(CloudErrorCode.AccountNotFound, "No such account");
+        if (Directory.Exists(account))
+            return account;
+
+        return Path.Exists(account)
+            ? throw new IOException($"The account {playerId} is not a folder")
+            : throw new CloudException(CloudErrorCode.AccountNotFound, "No such account");
     }
 }

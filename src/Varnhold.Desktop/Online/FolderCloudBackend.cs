@@ -1,3 +1,4 @@
+using Varnhold.Game.Foundation;
 using Varnhold.Game.Online;
 
 namespace Varnhold.Desktop;
@@ -11,6 +12,9 @@ internal sealed class FolderCloudBackend(AccountFolder folder, string titleId, F
     : ICloudBackend
 {
     private const string PlayerEntityType = "player";
+
+    /// <summary>The entries of an account's data that a login brings back: the game keeps no other.</summary>
+    private static readonly string[] UserDataKeys = [C.PLAYFAB_SAVE_DATA_KEY];
 
     public string TitleId => titleId;
 
@@ -52,7 +56,7 @@ internal sealed class FolderCloudBackend(AccountFolder folder, string titleId, F
 
         void OpenAccount() => data = string.IsNullOrEmpty(id)
             ? throw new CloudException(CloudErrorCode.InvalidRequest, "The login names no player")
-            : folder.Open(playerId, request.CreateAccount);
+            : folder.Open(playerId, request.CreateAccount, UserDataKeys);
 
         void OnOpened()
         {

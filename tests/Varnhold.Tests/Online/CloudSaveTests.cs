@@ -154,6 +154,91 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(1, CloudRecord.currentWorld);
     }
 
+    [Fact]
+    public void OnlyTheAccountsOwnRecordIsRead()
+    {
+        Upload(world: 3);
+        string account = Path.GetDirectoryName(CloudFiles[0])!;
+        File.WriteAllText(Path.Combine(account, "Save%44ata.json"), "{ broken");
+
+        using var game = HeadlessGame.Start(Computer(world: 1));
+        game.ConnectAccount();
+
+        Assert.Equal("world_3", LevelManager.Me.CurrentWorld.id);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("the record", OddFile.Pipe)]
+    [InlineData("the record", OddFile.Folder)]
+    [InlineData("the record", OddFile.Vast)]
+    [InlineData("the cloud folder", OddFile.Pipe)]
+    public void WhatIsNotACloudFileFailsTheSignInAndIsLeftAlone(string where, string kind)
+    {
+        if (!OddFile.CanMake)
+            return;
+
+        Upload(world: 2);
+        string odd = where == "the record" ? CloudFiles[0] : cloud.Path;
+        if (where == "the record")
+            File.Delete(odd);
+        else
+            Directory.Delete(odd, recursive: true);
+        OddFile.Make(kind, odd);
+
+        using var game = HeadlessGame.Start(Connected(Computer(world: 1)));
+        game.ReachMenu();
+
+        Assert.Contains("Error code: ServiceUnavailable", Console);
+        Assert.True(PlayFabManager.Me.IsAccountConnected());
+        Assert.Equal(1, DataManager.Me.GetCurrentWorld());
+        Assert.True(Path.Exists(odd));
+    }
+
+    [Fact]
+    public void AHugeRecordIsNotKeptWholeInTheConsole()
+    {
+        Upload(world: 1);
+        File.WriteAllText(CloudFiles[0], $$"""{ "currentWorld": 3, "notes": "{{new string('x', 2 << 20)}}" }""");
+
+        using var game = HeadlessGame.Start(Computer(world: 1));
+        game.ConnectAccount();
+
+        Assert.Equal(3, DataManager.Me.GetCurrentWorld());
+        Assert.InRange(Console.Length, 1, 64 << 10);
+    }
+
+    [Fact]
+    public void AFailedUploadLeavesNoTemporaryFile()
+    {
+        using var game = HeadlessGame.Start(Computer(world: 1));
+        game.ConnectAccount();
+        string record = CloudFiles[0];
+        File.Delete(record);
+        Directory.CreateDirectory(Path.Combine(record, "inside"));
+
+        game.Run(61);
+        DataManager.Me.AddCoins(5);
+        game.Run(1);
+
+        Assert.Contains("OnDataSaveFailure", Console);
+        Assert.DoesNotContain(CloudFiles, static file => file.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnIdOfSpacesIsNone()
+    {
+        var options = Journeys.Veteran() with { Settings = settings => settings with { CloudFolder = cloud.Path } };
+        options.Files[GameSettings.FileName] = """{ "cloudAccountId": "  ", "gameServicesPlayerId": "\t" }""";
+        using var game = HeadlessGame.Start(options);
+
+        game.ConnectAccount();
+
+        Assert.True(game.Shows("Connected"));
+        Assert.StartsWith("EDITOR_", Preferences.Current.GetString(C.PLAYFAB_EDITOR_ID), StringComparison.Ordinal);
+        Assert.Equal("", GameSettings.Current.GameServicesPlayerId);
+    }
+
     [Theory]
     [InlineData("Failed to initialize Google Play Games")]
     [InlineData("ConnectAccount: GPGS not authenticated")]

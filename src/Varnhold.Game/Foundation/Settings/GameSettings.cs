@@ -33,8 +33,8 @@ public sealed record GameSettings
     /// <summary>An existing folder that holds the cloud accounts. When empty, one within the data folder is used.</summary>
     public required string CloudFolder { get; init; }
 
-    /// <summary>The custom id to sign in with, which is that account's only credential. When empty, one is made up.</summary>
-    public required string CloudAccountId { get; init; }
+    /// <summary>The custom id to sign in with, which is that account's only credential. When blank, one is made up.</summary>
+    public required string CloudAccountId { get; init => field = NoneIfBlank(value); }
 
     /// <summary>Keeps this game's accounts apart from others in the same cloud.</summary>
     public required string CloudTitleId { get; init; }
@@ -42,8 +42,8 @@ public sealed record GameSettings
     /// <summary>Whether the player signs in through the game services instead of by custom id.</summary>
     public required bool UseGameServices { get; init; }
 
-    /// <summary>Who is signed in to the desktop's stand-in for the game services. When empty, nobody is.</summary>
-    public required string GameServicesPlayerId { get; init; }
+    /// <summary>Who is signed in to the desktop's stand-in for the game services. When blank, nobody is.</summary>
+    public required string GameServicesPlayerId { get; init => field = NoneIfBlank(value); }
 
     /// <summary>The ad mediation's application key.</summary>
     public required string AndroidAppKey { get; init; }
@@ -66,6 +66,9 @@ public sealed record GameSettings
             return Merge(shipped, "{}");
         }
     }
+
+    /// <summary>Spaces alone are no id: as a credential they would be anyone's.</summary>
+    private static string NoneIfBlank(string id) => string.IsNullOrWhiteSpace(id) ? "" : id;
 
     private static GameSettings Merge(string shipped, string overrides)
     {

@@ -8,6 +8,9 @@ public sealed partial class UIPopupGlobalDebugButtons : Singleton<UIPopupGlobalD
 {
     private const string DefaultTitle = "Debug";
 
+    /// <summary>A whole record takes some 5,000 characters. A line beyond this is cut, or a huge one would be kept for good.</summary>
+    private const int MaxLineLength = 16 * 1024;
+
     private readonly StringBuilder consoleTextBuilder = new();
     private bool toggleConsole;
     private bool isConsoleTextStale;
@@ -72,8 +75,18 @@ public sealed partial class UIPopupGlobalDebugButtons : Singleton<UIPopupGlobalD
 
     private void Report(string text) => AddText(text, addToTitle: true);
 
+    private static string Shortened(string text)
+    {
+        if (text.Length <= MaxLineLength)
+            return text;
+
+        int kept = char.IsHighSurrogate(text[MaxLineLength - 1]) ? MaxLineLength - 1 : MaxLineLength;
+        return $"{text.AsSpan(0, kept)} ... ({text.Length - kept} more characters)";
+    }
+
     private void AddText(string text, bool addToTitle)
     {
+        text = Shortened(text);
         consoleTextBuilder.Append(text).Append('\n');
         isConsoleTextStale = true;
         if (addToTitle)
