@@ -172,6 +172,7 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("the record", OddFile.Pipe)]
     [InlineData("the record", OddFile.Folder)]
     [InlineData("the record", OddFile.Vast)]
+    [InlineData("the account", OddFile.Pipe)]
     [InlineData("the cloud folder", OddFile.Pipe)]
     public void WhatIsNotACloudFileFailsTheSignInAndIsLeftAlone(string where, string kind)
     {
@@ -179,8 +180,9 @@ public sealed class CloudSaveTests : IDisposable
             return;
 
         Upload(world: 2);
-        string odd = where == "the record" ? CloudFiles[0] : cloud.Path;
-        if (where == "the record")
+        string record = CloudFiles[0];
+        string odd = where switch { "the record" => record, "the account" => Path.GetDirectoryName(record)!, _ => cloud.Path };
+        if (File.Exists(odd))
             File.Delete(odd);
         else
             Directory.Delete(odd, recursive: true);
