@@ -69,6 +69,7 @@ public static partial class RegularFile
         private const int NoEntry = 2;
         private const int NotPermitted = 1;
         private const int AccessDenied = 13;
+        private const int NotImplemented = 38;
 
         public static SafeFileHandle Open(string path)
         {
@@ -94,6 +95,10 @@ public static partial class RegularFile
 
         private static void RequireRegular(string path, int result, int mode)
         {
+            // Looking never meets these of itself. A sandbox that forbids the call, or a system too old for it, leaves
+            // the bound alone on guard, rather than make every file unreadable.
+            if (result != 0 && Marshal.GetLastPInvokeError() is NotImplemented or NotPermitted)
+                return;
             if (result != 0)
                 throw Failure(path);
             if ((mode & TypeMask) != RegularType)
