@@ -5,7 +5,7 @@ using Varnhold.Game.UI;
 namespace Varnhold.Desktop;
 
 /// <summary>The game in its window: the host that the desktop gives it, and the loop that runs it.</summary>
-internal sealed class DesktopGame(Options options, ILogSink log, GameWindow window, SdlDisplay display)
+internal sealed class DesktopGame(Options options, LogFile log, GameWindow window, SdlDisplay display, StopSignals signals)
 {
     /// <summary>The line of the log at which the start-up is over.</summary>
     public const string MenuShown = "The menu is on screen.";
@@ -19,13 +19,14 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
     /// <summary>Plays until the window is closed. Returns false when a failure ended it, which is then in the log.</summary>
     public bool Run()
     {
-        log.Write(LogLevel.Information, $"{CrashReport.VersionAndSystem}; {display.DriverName}; {Screen.Width}x{Screen.Height}");
-        using var signals = new StopSignals();
+        log.WriteHeading($"{CrashReport.VersionAndSystem}; {display.DriverName}; {Screen.Width}x{Screen.Height}");
+        if (options.Size is var (width, height))
+            log.WriteHeading($"Asked for a window of {width}x{height}, given {window.Size.Width}x{window.Size.Height}");
         using var cloudWork = new BackgroundWork(CloudTimeout);
         using var stage = StartStage(cloudWork);
         try
         {
-            Loop(stage, signals);
+            Loop(stage);
             return true;
         }
         catch (Exception failure)
@@ -33,6 +34,11 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
             // Reported before the stage is disposed of, which writes a pending save but may well fail in turn.
             CrashReport.Write(log, failure);
             return false;
+        }
+        finally
+        {
+            // The close that follows is given its full time from here.
+            signals.NoteProgress();
         }
     }
 
@@ -60,7 +66,7 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
         return VarnholdGame.Start(host, settings, DesktopServices.Create(host, settings, cloudWork.Run));
     }
 
-    private void Loop(Stage stage, StopSignals signals)
+    private void Loop(Stage stage)
     {
         SetIcon(Art.Find(IconAddress)).Forget();
         window.Show();
@@ -70,10 +76,11 @@ internal sealed class DesktopGame(Options options, ILogSink log, GameWindow wind
         var pacer = new FramePacer();
         while (!events.IsClosing && !signals.WasReceived)
         {
-            double elapsed = events.IsMinimized ? 0 : pacer.AwaitFrame();
+            signals.NoteProgress();
+            double elapsed = events.IsResting ? 0 : pacer.AwaitFrame();
             events.Pump();
-            speaker?.IsOn = !events.IsMinimized;
-            if (events.IsMinimized)
+            speaker?.IsOn = !events.IsResting;
+            if (events.IsResting)
                 continue;
 
             tilt.Report((float)elapsed);

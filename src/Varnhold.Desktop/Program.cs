@@ -31,6 +31,9 @@ internal static class Program
 
     private static int Launch(Options options)
     {
+        // Taken first, so that a request to stop at any moment gets the same close as one that comes during play.
+        using var signals = new StopSignals();
+
         // These take about as long as opening the window, so they are done meanwhile.
         _ = Task.Run(Painter.WarmUp);
         _ = Task.Run(static () => SkiaTypeface.Shipped);
@@ -39,10 +42,10 @@ internal static class Program
 
         try
         {
-            RequireWritable(options.DataFolder);
+            using var folder = DataFolderLock.Take(options.DataFolder);
             using var window = GameWindow.Open(options.Size);
             using var display = new SdlDisplay(window);
-            return Play(options, window, display);
+            return Play(options, window, display, signals);
         }
         catch (IOException obstacle)
         {
@@ -51,7 +54,7 @@ internal static class Program
         }
     }
 
-    private static int Play(Options options, GameWindow window, SdlDisplay display)
+    private static int Play(Options options, GameWindow window, SdlDisplay display, StopSignals signals)
     {
         var log = new LogFile(options.DataFolder, Console.Out);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
@@ -62,7 +65,7 @@ internal static class Program
 
         try
         {
-            if (new DesktopGame(options, log, window, display).Run())
+            if (new DesktopGame(options, log, window, display, signals).Run())
             {
                 log.Write(LogLevel.Information, "Closed.");
                 return Success;
@@ -75,18 +78,5 @@ internal static class Program
 
         CrashReport.PointTo(log);
         return Failure;
-    }
-
-    private static void RequireWritable(string folder)
-    {
-        try
-        {
-            Directory.CreateDirectory(folder);
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new IOException($"Cannot write to the data folder {folder}: {failure.Message}", failure);
-        }
     }
 }

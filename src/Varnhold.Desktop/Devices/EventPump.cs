@@ -11,17 +11,21 @@ internal sealed unsafe class EventPump(GameWindow window, SdlDisplay display, St
 
     public bool IsClosing { get; private set; }
 
-    public bool IsMinimized { get; private set; }
+    /// <summary>The window cannot be seen, being minimised, hidden or wholly covered, so the game is paused.</summary>
+    public bool IsResting { get; private set; }
 
-    /// <summary>Handles the events that are due. While minimised it first sleeps until there is one, or for a moment.</summary>
+    /// <summary>Handles the events that are due. While resting it first sleeps until there is one, or for a moment.</summary>
     public void Pump()
     {
-        if (IsMinimized)
+        if (IsResting)
             SDL_WaitEventTimeout(null, SleepMilliseconds);
 
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
+
+        // Not every way out of sight comes as an event of its own.
+        SetResting(window.IsOutOfSight);
     }
 
     private static Key KeyOf(SDL_Keycode code) => code switch
@@ -49,12 +53,6 @@ internal sealed unsafe class EventPump(GameWindow window, SdlDisplay display, St
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.Measure();
-                break;
-            case SDL_EVENT_WINDOW_MINIMIZED:
-                SetMinimized(true);
-                break;
-            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
-                SetMinimized(false);
                 break;
             case SDL_EVENT_RENDER_DEVICE_RESET:
                 display.ForgetTextures();
@@ -93,11 +91,11 @@ internal sealed unsafe class EventPump(GameWindow window, SdlDisplay display, St
         }
     }
 
-    private void SetMinimized(bool minimized)
+    private void SetResting(bool resting)
     {
-        if (IsMinimized == minimized)
+        if (IsResting == resting)
             return;
-        IsMinimized = minimized;
-        stage.SetPaused(minimized);
+        IsResting = resting;
+        stage.SetPaused(resting);
     }
 }

@@ -6,11 +6,6 @@ namespace Varnhold.Desktop;
 /// <summary>The window, and the portrait view within it that the game fills.</summary>
 public sealed unsafe class GameWindow : IDisposable
 {
-    private const float FirstShape = 9f / 16;
-    private const float NarrowestShape = 9f / 21;
-    private const float WidestShape = 3f / 4;
-    private const float ShareOfDisplayHeight = 0.9f;
-    private const int FallbackHeight = 960;
     private const int IconSize = 128;
 
     private GameWindow(int width, int height)
@@ -27,7 +22,23 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>In the window's pixels from its upper left corner. Bars fill the rest.</summary>
     internal SDL_Rect View { get; private set; }
 
-    /// <summary>A window on the player's display, hidden until <see cref="Show"/>. Without a size, it is made to fit.</summary>
+    /// <summary>In the window's coordinates, which may be fewer than its pixels.</summary>
+    internal (int Width, int Height) Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Minimised, hidden or wholly covered, so that nothing drawn in it would be seen.</summary>
+    internal bool IsOutOfSight =>
+        ((ulong)SDL_GetWindowFlags(Handle) & (SDL_WINDOW_MINIMIZED | SDL_WINDOW_HIDDEN | SDL_WINDOW_OCCLUDED)) != 0
+        || X11Cover.IsCovered;
+
+    /// <summary>A window on the player's display, hidden until <see cref="Show"/>. The size is fitted to the display.</summary>
     public static GameWindow Open((int Width, int Height)? size)
     {
         SDL_SetAppMetadata(VarnholdGame.Title, VarnholdGame.Version, "varnhold");
@@ -42,7 +53,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null)
             throw new IOException("Cannot open a window: there is no display.");
 
-        var (width, height) = size ?? FittedSize();
+        var room = RoomOnDisplay();
+        var (width, height) = size is { } asked ? WindowSize.Fitted(asked, room) : WindowSize.Chosen(room);
         return new GameWindow(width, height);
     }
 
@@ -64,6 +76,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        X11Cover.Forget();
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
@@ -71,12 +84,19 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The largest part of a window whose shape the game is laid out for.</summary>
     internal static SDL_Rect ViewWithin(int width, int height)
     {
-        int wide = Math.Min(width, (int)MathF.Round(height * WidestShape));
-        int high = Math.Min(height, (int)MathF.Round(width / NarrowestShape));
+        int wide = Math.Min(width, (int)MathF.Round(height * WindowSize.WidestShape));
+        int high = Math.Min(height, (int)MathF.Round(width / WindowSize.NarrowestShape));
         return new SDL_Rect { x = (width - wide) / 2, y = (height - high) / 2, w = wide, h = high };
     }
 
-    internal void Show() => SDL_ShowWindow(Handle);
+    /// <summary>Making a renderer for the window may have had SDL replace the system's window, so the watch begins here.</summary>
+    internal void Show()
+    {
+        X11Cover.Watch(Handle);
+        SDL_ShowWindow(Handle);
+    }
+
+    internal void Hide() => SDL_HideWindow(Handle);
 
     /// <summary>Any thread may call this.</summary>
     internal static SKBitmap PaintIcon(Artwork artwork)
@@ -116,12 +136,9 @@ public sealed unsafe class GameWindow : IDisposable
             throw Sdl.Failure("open a window");
     }
 
-    private static (int Width, int Height) FittedSize()
+    private static (int Width, int Height)? RoomOnDisplay()
     {
         SDL_Rect room;
-        float height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room)
-            ? Math.Min(room.h, room.w / FirstShape) * ShareOfDisplayHeight
-            : FallbackHeight;
-        return ((int)MathF.Round(height * FirstShape), (int)MathF.Round(height));
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) && room is { w: > 0, h: > 0 } ? (room.w, room.h) : null;
     }
 }

@@ -3,24 +3,23 @@ using System.Text;
 
 namespace Varnhold.Desktop;
 
-/// <summary>Writes the log to a file and echoes it. A full file replaces the one before it, which bounds the size.</summary>
+/// <summary>
+/// Writes the log to a file and echoes it. A full file replaces the one before it, which bounds the size, and the new file
+/// begins with the heading, so that each file tells what the game runs on.
+/// </summary>
 internal sealed class LogFile(string folder, TextWriter echo) : ILogSink
 {
     public const int MostBytes = 512 * 1024;
 
     private readonly Lock gate = new();
+    private readonly List<string> heading = [];
 
     public string FilePath { get; } = Path.Combine(folder, "log.txt");
 
-    public void Write(LogLevel level, string message)
-    {
-        string line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}");
-        lock (gate)
-        {
-            Attempt(Append, line);
-            Attempt(echo.WriteLine, line);
-        }
-    }
+    public void Write(LogLevel level, string message) => Write(level, message, isHeading: false);
+
+    /// <summary>Writes a line that every later file also begins with.</summary>
+    public void WriteHeading(string message) => Write(LogLevel.Information, message, isHeading: true);
 
     /// <summary>A full disk must not end the game. Launchers send the console to a file, so that can fail too.</summary>
     internal static void Attempt(Action<string> write, string line)
@@ -35,11 +34,27 @@ internal sealed class LogFile(string folder, TextWriter echo) : ILogSink
         }
     }
 
+    private void Write(LogLevel level, string message, bool isHeading)
+    {
+        string line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} [{level}] {message}");
+        lock (gate)
+        {
+            Attempt(Append, line);
+            Attempt(echo.WriteLine, line);
+            if (isHeading)
+                heading.Add(line);
+        }
+    }
+
     private void Append(string text)
     {
         byte[] line = Encoding.UTF8.GetBytes(text + Environment.NewLine);
         if (new FileInfo(FilePath) is { Exists: true } file && file.Length + line.Length > MostBytes)
+        {
             file.MoveTo(Path.Combine(folder, "log.previous.txt"), overwrite: true);
+            File.AppendAllLines(FilePath, heading);
+        }
+
         File.AppendAllBytes(FilePath, line);
     }
 }

@@ -12,7 +12,7 @@ internal sealed record Options
     public const string Usage = """
         Usage: varnhold [options]
 
-          --size WxH       the window's size, such as 540x960
+          --size WxH       the window's size, such as 540x960, fitted to the display
           --data-dir DIR   where the save, the preferences, the settings and the log are kept
           --dev            turn on the development tools
           --version        print the version

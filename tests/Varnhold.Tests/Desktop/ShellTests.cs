@@ -37,6 +37,26 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void EveryLogFileBeginsWithTheHeading()
+    {
+        using var folder = new TemporaryFolder();
+        var log = new LogFile(folder.Path, TextWriter.Null);
+        log.WriteHeading("Varnhold on a computer");
+        log.WriteHeading("Asked for a window");
+
+        for (int i = 0; i < 200; i++)
+            log.Write(LogLevel.Information, $"{new string('x', 10_000)} {i}");
+
+        foreach (string file in new[] { log.FilePath, Path.Combine(folder.Path, "log.previous.txt") })
+        {
+            string[] heading = [.. File.ReadLines(file).Take(3)];
+            Assert.EndsWith("[Information] Varnhold on a computer", heading[0]);
+            Assert.EndsWith("[Information] Asked for a window", heading[1]);
+            Assert.Contains(" x", heading[2]);
+        }
+    }
+
+    [Fact]
     public void TheLogOutlivesAnEchoOnAFullDisk()
     {
         using var folder = new TemporaryFolder();
@@ -57,6 +77,77 @@ public sealed class ShellTests
         var view = GameWindow.ViewWithin(width, height);
 
         Assert.Equal((x, y, wide, high), (view.x, view.y, view.w, view.h));
+    }
+
+    [Theory]
+    [InlineData(540, 960, 540, 960)]
+    [InlineData(8192, 8192, 825, 1100)]
+    [InlineData(180, 8192, 180, 420)]
+    [InlineData(8192, 180, 180, 240)]
+    [InlineData(1000, 8000, 471, 1100)]
+    [InlineData(1270, 1100, 825, 1100)]
+    public void AnAskedSizeIsFittedToTheGameAndTheDisplay(int width, int height, int wide, int high) =>
+        Assert.Equal((wide, high), WindowSize.Fitted((width, height), (1280, 1100)));
+
+    [Fact]
+    public void AnAskedSizeKeepsItsShapeWhereTheDisplayIsUnknown() =>
+        Assert.Equal((750, 1000), WindowSize.Fitted((1000, 1000), room: null));
+
+    [Fact]
+    public void OnlyOneCopyOfTheGameHoldsTheDataFolder()
+    {
+        using var folder = new TemporaryFolder();
+        string data = Path.Combine(folder.Path, "data");
+
+        using (DataFolderLock.Take(data))
+        {
+            var refusal = Assert.Throws<IOException>(() => DataFolderLock.Take(data));
+            Assert.Equal($"The game is already running with the data folder {data}", refusal.Message);
+        }
+
+        DataFolderLock.Take(data).Dispose();
+        File.WriteAllText(Path.Combine(folder.Path, "file"), "");
+        var blocked = Assert.Throws<IOException>(() => DataFolderLock.Take(Path.Combine(folder.Path, "file")));
+        Assert.StartsWith("Cannot write to the data folder", blocked.Message);
+    }
+
+    [Fact]
+    public void EveryStopRequestIsHeldUntilTheCloseStalls()
+    {
+        var requests = new StopRequests(TimeSpan.FromSeconds(5));
+        Assert.False(requests.WasReceived);
+
+        // Even a game that seemed stuck before the first request gets a close of its own.
+        Assert.False(requests.Receive(At(60)));
+        Assert.False(requests.Receive(At(60.01)));
+        Assert.True(requests.WasReceived);
+        requests.NoteProgress(At(63));
+        Assert.False(requests.Receive(At(67.9)));
+        Assert.True(requests.Receive(At(68)));
+
+        static TimeSpan At(double seconds) => TimeSpan.FromSeconds(seconds);
+    }
+
+    [Fact]
+    public void AWindowOutOfSightRestsTheGame()
+    {
+        using var game = HeadlessGame.StartEmpty();
+        using var window = GameWindow.OpenOffscreen(270, 480);
+        using var display = new SdlDisplay(window);
+        var pauses = new List<bool>();
+        game.Stage.PauseChanged += pauses.Add;
+        var events = new EventPump(window, display, game.Stage, new PointerTilt(game.Stage.Host.Sensors));
+        window.Show();
+        events.Pump();
+
+        window.Hide();
+        events.Pump();
+        bool hidden = events.IsResting;
+        window.Show();
+        events.Pump();
+
+        Assert.Equal((true, false), (hidden, events.IsResting));
+        Assert.Equal([true, false], pauses);
     }
 
     private sealed class FullWriter : StringWriter
