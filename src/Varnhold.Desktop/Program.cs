@@ -49,6 +49,8 @@ internal static class Program
         }
         catch (IOException obstacle)
         {
+            // Nothing is left to save, so a request to stop may end the process while the box waits.
+            signals.Dispose();
             CrashReport.Tell(obstacle.Message);
             return Failure;
         }
@@ -76,6 +78,7 @@ internal static class Program
             CrashReport.Write(log, failure);
         }
 
+        signals.Dispose();
         CrashReport.PointTo(log);
         return Failure;
     }
