@@ -89,7 +89,10 @@ public sealed unsafe class GameWindow : IDisposable
         return new SDL_Rect { x = (width - wide) / 2, y = (height - high) / 2, w = wide, h = high };
     }
 
-    /// <summary>Making a renderer for the window may have had SDL replace the system's window, so the watch begins here.</summary>
+    /// <summary>
+    /// Shows the window and starts noticing when it is covered. That cannot start sooner, as making a renderer for the window
+    /// may have had SDL replace the system's window.
+    /// </summary>
     internal void Show()
     {
         X11Cover.Watch(Handle);
@@ -139,6 +142,8 @@ public sealed unsafe class GameWindow : IDisposable
     private static (int Width, int Height)? RoomOnDisplay()
     {
         SDL_Rect room;
-        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) && room is { w: > 0, h: > 0 } ? (room.w, room.h) : null;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) && room is { w: > 0, h: > 0 }
+            ? (room.w, room.h)
+            : null;
     }
 }
