@@ -64,6 +64,13 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>Raised after each frame.</summary>
     public event Action? Stepped;
 
+    /// <summary>Raised as the game writes each line of its log, at the moment it writes it.</summary>
+    public event Action<LogLevel, string>? Logged
+    {
+        add => log.Written += value;
+        remove => log.Written -= value;
+    }
+
     public Stage Stage { get; }
 
     /// <summary>Null without the option <see cref="HeadlessOptions.Renders"/>.</summary>

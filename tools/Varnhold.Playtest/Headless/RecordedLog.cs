@@ -9,6 +9,9 @@ internal sealed class RecordedLog : ILogSink
 
     private readonly ConcurrentQueue<(LogLevel Level, string Message)> lines = new();
 
+    /// <summary>Raised as each line is written, by the thread that writes it.</summary>
+    public event Action<LogLevel, string>? Written;
+
     public IReadOnlyList<string> All => [.. lines.Select(static line => line.Message)];
 
     public string Recent =>
@@ -17,5 +20,9 @@ internal sealed class RecordedLog : ILogSink
     public IReadOnlyList<string> At(LogLevel level) =>
         [.. lines.Where(line => line.Level == level).Select(static line => line.Message)];
 
-    public void Write(LogLevel level, string message) => lines.Enqueue((level, message));
+    public void Write(LogLevel level, string message)
+    {
+        lines.Enqueue((level, message));
+        Written?.Invoke(level, message);
+    }
 }

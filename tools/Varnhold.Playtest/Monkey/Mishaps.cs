@@ -1,33 +1,46 @@
+using Varnhold.Game.Foundation;
+
 namespace Varnhold.Playtest;
 
-/// <summary>The faults around one game: slow and failing loads, a slow and failing cloud, and a full disk.</summary>
+/// <summary>
+/// The faults around one game: slow and failing loads, a slow and failing cloud, and a full disk. It knows which reports
+/// each fault is bound to bring, and excuses them while the fault is in force.
+/// </summary>
 internal sealed class Mishaps(Random random)
 {
     /// <summary>Longer than the game waits for a load or a login.</summary>
     private const int AgeInFrames = 25 * HeadlessGame.FramesPerSecond;
 
+    /// <summary>How long the game waits for a battlefield, on the clock that goes on in a pause.</summary>
+    private const double PatienceSeconds = 20;
+
+    /// <summary>Long enough for those who asked for a load to report its failure as well.</summary>
+    private const int EchoFrames = HeadlessGame.FramesPerSecond;
+
+    private const string NoSpace = "No space left on device.";
+
     /// <summary>The tables are not among them: without those the game rightly stops at an error.</summary>
     private static readonly string[] Templates =
         ["Units/", "Holds/", "Levels/", "Portraits/", "Projectile/", "Cards/", "Items/", "Vfx/"];
 
-    private readonly HashSet<string> spoiled = [];
+    /// <summary>What the game says in the course of play, without any fault. Each counted deed that is not today's goal.</summary>
+    private static readonly string[] OrdinaryReports = ["Goal type does not match or goal is already completed"];
+
+    private static readonly string[] FullDiskReports =
+        [$"Failed to save game data: {NoSpace}", $"Failed to save {Preferences.FileName}: {NoSpace}"];
+
+    private readonly List<(string Address, double Since, long Due)> loads = [];
     private UnreliableAssets? assets;
     private UnreliableFiles? files;
     private int cloudDelay;
     private bool isCloudDown;
     private long cloudBusyUntil;
 
-    /// <summary>The beginnings of the addresses that have been made to fail.</summary>
-    public IReadOnlySet<string> Spoiled => spoiled;
-
-    /// <summary>Whether loads have been made to take longer than the game waits for them.</summary>
-    public bool HasOutlastedPatience { get; private set; }
-
-    public bool HasFilledDisk { get; private set; }
+    public Excuses Excuses { get; } = new();
 
     public HeadlessOptions Surround(HeadlessOptions options) => options with
     {
-        Assets = source => assets = new UnreliableAssets(source),
+        Assets = source => assets = Watch(new UnreliableAssets(source)),
         FileStore = store => files = new UnreliableFiles(store),
         CloudWork = DoCloudWork,
     };
@@ -37,20 +50,16 @@ internal sealed class Mishaps(Random random)
         switch (random.Next(6))
         {
             case 0 or 1:
-                int delay = NextDelay();
-                assets?.Slow[random.OneIn(2) ? "" : random.Pick(Templates)] = delay;
-                HasOutlastedPatience |= delay == AgeInFrames;
+                assets?.Slow[random.OneIn(2) ? "" : random.Pick(Templates)] = NextDelay();
                 break;
             case 2:
-                string kind = random.Pick(Templates);
-                (random.OneIn(2) ? assets?.Missing : assets?.Throwing)?.Add(kind);
-                spoiled.Add(kind);
+                (random.OneIn(2) ? assets?.Missing : assets?.Throwing)?.Add(random.Pick(Templates));
                 break;
             case 3 or 4:
                 (cloudDelay, isCloudDown) = (NextDelay(), random.OneIn(3));
                 break;
             default:
-                files?.FailsWrites = HasFilledDisk = true;
+                files?.FailsWrites = true;
                 break;
         }
     }
@@ -62,6 +71,48 @@ internal sealed class Mishaps(Random random)
         assets?.Throwing.Clear();
         files?.FailsWrites = false;
         (cloudDelay, isCloudDown) = (0, false);
+    }
+
+    /// <summary>
+    /// Whether the course of play, a fault that is in force now or a load that it spoiled a moment ago explains the report.
+    /// </summary>
+    public bool Explain(string report) =>
+        OrdinaryReports.Contains(report) || Excuses.Explain(report)
+        || (files?.FailsWrites == true && FullDiskReports.Contains(report))
+        || loads.Any(load => Time.Frame <= load.Due && Time.UnscaledNow - load.Since >= PatienceSeconds - 0.01
+            && ReportsOfOutlastedPatience(load.Address).Contains(report));
+
+    private static string[] ReportsOfOutlastedPatience(string address) =>
+        [$"The level '{address}' could not be loaded.", $"The base '{address}' could not be loaded."];
+
+    /// <summary>What the pool and each who may have asked it say when a load fails.</summary>
+    private static IEnumerable<string> ReportsOfRefusal(string address, Exception? failure) =>
+    [
+        failure is null ? $"Failed to load addressable asset: {address}" : $"Error loading addressable asset {address}: {failure.Message}",
+        $"Failed to load prefab with addressable key: {address}",
+        $"Failed to get base building from pool or load from addressables: {address}",
+        $"Failed to get unit from pool or load from addressables: {address}",
+        $"Failed to get projectile from pool: {address}",
+        $"Failed to load card prefab at path: {address}",
+        $"Failed to load {address} prefab",
+        .. ReportsOfOutlastedPatience(address),
+        .. GameDataManager.MeOrNull?.CardDataDictionary.Values.Where(card => card.PrefabPath == address)
+            .Select(static card => $"Failed to create card item for card: {card.Id}. No prefab available.") ?? [],
+    ];
+
+    private UnreliableAssets Watch(UnreliableAssets unreliable)
+    {
+        unreliable.Refused += (address, failure) =>
+        {
+            foreach (string report in ReportsOfRefusal(address, failure))
+                Excuses.Allow(report, EchoFrames);
+        };
+        unreliable.Loading += (address, frames) =>
+        {
+            loads.RemoveAll(static load => Time.Frame > load.Due);
+            loads.Add((address, Time.UnscaledNow, Time.Frame + frames));
+        };
+        return unreliable;
     }
 
     private int NextDelay() => random.OneIn(10) ? AgeInFrames : random.Pick(2, 10, 45, 200, 400);

@@ -19,7 +19,6 @@ internal sealed partial class Monkey : IDisposable
     private HeadlessGame game;
     private Mishaps mishaps;
     private long earlierFrames;
-    private int errorsChecked;
 
     public Monkey(int seed, Tally tally)
     {
@@ -75,9 +74,9 @@ internal sealed partial class Monkey : IDisposable
     {
         var around = new Mishaps(random);
         var opened = HeadlessGame.Start(around.Surround(start));
+        Watch(opened, around);
         while (isUnlucky && random.OneIn(2))
             around.Strike();
-        errorsChecked = 0;
         return (opened, around);
     }
 
@@ -91,7 +90,7 @@ internal sealed partial class Monkey : IDisposable
         tally.AddMilestones(game.Log);
         RecordRules.CheckReadsBack(data);
         game.Dispose();
-        CheckErrors();
+        CheckFindings();
         CheckSave(data.GetLocalGameData());
     }
 
@@ -104,17 +103,9 @@ internal sealed partial class Monkey : IDisposable
 
     private void Check()
     {
-        CheckErrors();
+        CheckFindings();
         RecordRules.Check(Record);
         SceneRules.Check();
-    }
-
-    private void CheckErrors()
-    {
-        var errors = game.Errors;
-        if (errors.Skip(errorsChecked).FirstOrDefault(error => !mishaps.Explains(error)) is { } unexpected)
-            throw new PlaytestException($"Unexpected error: {unexpected}");
-        errorsChecked = errors.Count;
     }
 
     /// <summary>The version is 0 until the record has first been saved.</summary>

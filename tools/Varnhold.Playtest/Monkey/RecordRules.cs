@@ -1,3 +1,5 @@
+using System.Buffers.Text;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Varnhold.Game.Foundation;
@@ -31,26 +33,59 @@ internal static class RecordRules
         Compare(data.GetLocalGameData(), FieldsOf(data.GetGameDataFromJson(data.GetSaveDataJson())));
 
     public static void CheckSaved(GameData record, string path) =>
-        Compare(record, JsonNode.Parse(Convert.FromBase64String(File.ReadAllText(path)))?.AsObject() ?? []);
+        Compare(record, FieldsInFile(path) ?? throw new PlaytestException("The record has been saved, yet there is no file."));
+
+    /// <summary>The fields of the record in the file, read as the game reads them, or none when there is no file.</summary>
+    public static JsonObject? FieldsInFile(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        string text = File.ReadAllText(path);
+        string json = Base64.IsValid(text) ? Encoding.UTF8.GetString(Convert.FromBase64String(text)) : text;
+        return JsonNode.Parse(json)?.AsObject() ?? [];
+    }
+
+    public static JsonObject FieldsOf(GameData? record) => JsonSerializer.SerializeToNode(record)?.AsObject() ?? [];
+
+    /// <summary>The first field, at any depth, in which the two differ, or null when they are alike.</summary>
+    public static string? Difference(JsonNode? expected, JsonNode? actual, string path = "")
+    {
+        switch (expected, actual)
+        {
+            case (JsonObject fields, JsonObject others):
+                foreach (string name in fields.Select(static field => field.Key).Union(others.Select(static field => field.Key)))
+                {
+                    if (Difference(fields[name], others[name], path.Length == 0 ? name : $"{path}.{name}") is { } found)
+                        return found;
+                }
+
+                return null;
+            case (JsonArray entries, JsonArray others) when entries.Count == others.Count:
+                return Enumerable.Range(0, entries.Count)
+                    .Select(i => Difference(entries[i], others[i], $"{path}[{i}]")).FirstOrDefault(static found => found is not null);
+            default:
+                return JsonNode.DeepEquals(expected, actual)
+                    ? null
+                    : $"{path} is {actual?.ToJsonString() ?? "missing"}, not {expected?.ToJsonString() ?? "missing"}";
+        }
+    }
 
     private static void Compare(GameData record, JsonObject actual)
     {
         // Not worth a save of their own: the time played, a first set of goals, and a tutorial that a win has made needless.
         var expected = FieldsOf(record);
         expected.Remove(nameof(GameData.timePlayed));
+        actual = actual.DeepClone().AsObject();
+        actual.Remove(nameof(GameData.timePlayed));
         if (actual[nameof(GameData.dailyGoalsData)] is null && record.dailyGoalsData?.goals is [{ current: 0 }, ..])
-            expected.Remove(nameof(GameData.dailyGoalsData));
+            expected[nameof(GameData.dailyGoalsData)] = null;
         if (record.currentWorld > 1 || record.maxLevelWon > 0)
-            expected.Remove(nameof(GameData.tutorialStage));
+            actual[nameof(GameData.tutorialStage)] = expected[nameof(GameData.tutorialStage)]?.DeepClone();
 
-        foreach (var (name, value) in expected)
-        {
-            if (!JsonNode.DeepEquals(value, actual[name]))
-                throw new PlaytestException($"The save's {name} is {actual[name]?.ToJsonString()}, not {value?.ToJsonString()}.");
-        }
+        if (Difference(expected, actual) is { } difference)
+            throw new PlaytestException($"The save's {difference}.");
     }
-
-    private static JsonObject FieldsOf(GameData? record) => JsonSerializer.SerializeToNode(record)?.AsObject() ?? [];
 
     private static bool IsMoney(double amount) => double.IsFinite(amount) && amount >= 0;
 }

@@ -1,0 +1,66 @@
+using System.Reflection;
+using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
+using Varnhold.Game.Online;
+
+namespace Varnhold.Playtest;
+
+// What is watched while a game runs, frame by frame and line by line of its log, and reported at the next check.
+internal sealed partial class Monkey
+{
+    private const string AdvertisementCutShort = "OnRewardedAdFinished: No reward.";
+
+    private static readonly FieldInfo AdvertisementSeconds =
+        typeof(AdInterlude).GetField("elapsed", BindingFlags.Instance | BindingFlags.NonPublic)
+        ?? throw new PlaytestException("The advertisement no longer counts its seconds in 'elapsed'.");
+
+    private readonly Queue<string> findings = [];
+    private bool hasReadBack;
+
+    /// <summary>From the moment a game is built, before its start-up has read anything.</summary>
+    private void Watch(HeadlessGame opened, Mishaps around)
+    {
+        var races = new Races(around.Excuses);
+        var saved = RecordRules.FieldsInFile(opened.PathOf(C.SAVE_DATA_FILE_NAME)) ?? RecordRules.FieldsOf(new GameData());
+        hasReadBack = false;
+        findings.Clear();
+
+        var data = DataManager.MeOrNull ?? throw new PlaytestException("The game has no record to read.");
+        data.RecordReplaced += () =>
+        {
+            if (hasReadBack)
+                return;
+
+            hasReadBack = true;
+            if (data.CloudSyncVersion > 0)
+                findings.Enqueue("The cloud's record came before the saved one was read back.");
+            else if (RecordRules.Difference(saved, RecordRules.FieldsOf(data.GetLocalGameData())) is { } difference)
+                findings.Enqueue($"The record read back at start-up differs from the saved one: {difference}.");
+        };
+
+        opened.Logged += (level, message) =>
+        {
+            if (message == "Rewarded video ad closed" && IsCutShort(AdInterlude.MeOrNull))
+                around.Excuses.Allow(AdvertisementCutShort, frames: 0);
+            if (level < LogLevel.Warning)
+                return;
+
+            races.Observe();
+            if (!around.Explain(message))
+                findings.Enqueue($"Unexpected {(level == LogLevel.Error ? "error" : "warning")}: {message}");
+        };
+
+        opened.Stepped += races.Observe;
+    }
+
+    private static bool IsCutShort(AdInterlude? advertisement) =>
+        advertisement is not null && (float)AdvertisementSeconds.GetValue(advertisement)! < AdInterlude.Seconds;
+
+    private void CheckFindings()
+    {
+        if (findings.TryDequeue(out string? finding))
+            throw new PlaytestException(finding);
+        if (!hasReadBack && GameStateManager.MeOrNull?.CurrentState is not (null or GameState.None or GameState.Init))
+            throw new PlaytestException("The game has left its start-up without reading its save back.");
+    }
+}
