@@ -6,7 +6,10 @@ using Varnhold.Game.Gameplay;
 
 namespace Varnhold.Playtest;
 
-/// <summary>Searches a game that rests in its menu for objects, listeners and list entries that pile up.</summary>
+/// <summary>
+/// Searches a game that rests in its menu for objects, listeners and list entries that pile up, and counts them all, so
+/// that counts taken after several battles show what grows with their number.
+/// </summary>
 internal sealed class LeakSearch
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -22,6 +25,7 @@ internal sealed class LeakSearch
 
     private static readonly Assembly[] Assemblies = [typeof(Stage).Assembly, typeof(VarnholdGame).Assembly];
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
+    private static readonly Dictionary<Type, PropertyInfo?> CountProperties = [];
 
     private static readonly FieldInfo[] Statics =
     [
@@ -31,8 +35,10 @@ internal sealed class LeakSearch
 
     private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<(object Value, FieldInfo Holder)> unvisited = [];
+    private readonly Dictionary<string, int> sizes = [];
 
-    public static void Run(HeadlessGame game)
+    /// <returns>The size of everything that holds a number of things, by a name that is the same from one search to the next.</returns>
+    public static IReadOnlyDictionary<string, int> Run(HeadlessGame game)
     {
         var inUse = game.Objects.Where(static each => each is { Template: not null })
             .Where(static each => each.GetComponent<PooledObject>() is not { IsInPool: true }).ToList();
@@ -41,7 +47,10 @@ internal sealed class LeakSearch
         foreach (var twins in inUse.GroupBy(static each => (each.Parent, each.Template)))
             Limit(twins.Count(), twins.Key.Parent is null ? 2 : MostTwins, $"of '{twins.First()}' under '{twins.Key.Parent}'");
 
-        new LeakSearch().FollowReferences();
+        var search = new LeakSearch();
+        search.CountObjects(game);
+        search.FollowReferences();
+        return search.sizes;
     }
 
     private static void Limit(int count, int most, string what)
@@ -57,7 +66,37 @@ internal sealed class LeakSearch
         : FieldsByType.GetValueOrDefault(type) ?? (FieldsByType[type] =
             [.. type.GetFields(Declared | BindingFlags.Instance).Where(HoldsReference), .. FieldsOf(type.BaseType)]);
 
+    /// <summary>The number of entries of any kind of collection, or null for what is none.</summary>
+    private static int? SizeOf(object value) => value switch
+    {
+        ICollection collection => collection.Count,
+        _ => CountOf(value.GetType())?.GetValue(value) as int?,
+    };
+
+    private static PropertyInfo? CountOf(Type type) =>
+        CountProperties.GetValueOrDefault(type) ?? (CountProperties[type] = type.GetInterfaces()
+            .FirstOrDefault(static face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IReadOnlyCollection<>))
+            ?.GetProperty(nameof(IReadOnlyCollection<>.Count)));
+
+    private static Type? ElementOf(Type type) => type.GetElementType()
+        ?? type.GetInterfaces().FirstOrDefault(static face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IEnumerable<>))
+            ?.GetGenericArguments()[0];
+
     private static string NameOf(FieldInfo field) => $"{field.DeclaringType?.Name}.{field.Name}";
+
+    private static string PathOf(SceneObject node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
+
+    private void Add(string what, int count) => sizes[what] = sizes.GetValueOrDefault(what) + count;
+
+    /// <summary>Objects of one name under one parent are counted together, as are the parked objects of a template.</summary>
+    private void CountObjects(HeadlessGame game)
+    {
+        foreach (var node in game.Objects)
+        {
+            Add($"objects under '{(node.Parent is { } parent ? PathOf(parent) : "the scene")}'", 1);
+            Add($"components of '{PathOf(node)}'", node.Components.Count);
+        }
+    }
 
     /// <summary>Events and lists are private, so they are found by following every field from the statics on.</summary>
     private void FollowReferences()
@@ -78,21 +117,41 @@ internal sealed class LeakSearch
 
     private void Visit(object value, FieldInfo holder)
     {
-        if (value is Delegate { HasSingleTarget: false } multicast)
-        {
-            var listeners = multicast.GetInvocationList();
-            int alike = listeners.CountBy(static listener => listener.Method).Max(static kind => kind.Value);
-            Limit(alike, MostListenersAlike, $"listeners of one kind to {NameOf(holder)}");
-            Limit(listeners.Length - listeners.Distinct().Count(), 0, $"repeated listeners to {NameOf(holder)}");
-        }
-        else if (value is ICollection entries && value.GetType().GetElementType() is not { IsValueType: true })
-        {
-            Limit(entries.Count, MostEntries, $"entries in {NameOf(holder)}");
-            foreach (object? entry in (entries as IDictionary)?.Values ?? entries)
-                Reach(entry, holder);
-        }
+        if (value is Delegate listener)
+            CountListeners(listener.GetInvocationList(), holder);
+        else if (SizeOf(value) is { } size)
+            CountEntries(value, size, holder);
 
         foreach (var field in FieldsOf(value.GetType()))
             Reach(field.GetValue(value), field);
+    }
+
+    private void CountListeners(Delegate[] listeners, FieldInfo holder)
+    {
+        Add($"listeners to {NameOf(holder)}", listeners.Length);
+        int alike = listeners.CountBy(static listener => listener.Method).Max(static kind => kind.Value);
+        Limit(alike, MostListenersAlike, $"listeners of one kind to {NameOf(holder)}");
+        Limit(listeners.Length - listeners.Distinct().Count(), 0, $"repeated listeners to {NameOf(holder)}");
+        foreach (var each in listeners)
+            Reach(each.Target, holder);
+    }
+
+    private void CountEntries(object collection, int size, FieldInfo holder)
+    {
+        Add($"entries in {NameOf(holder)}", size);
+        Limit(size, MostEntries, $"entries in {NameOf(holder)}");
+        if (collection is IDictionary map)
+        {
+            foreach (DictionaryEntry entry in map)
+            {
+                Reach(entry.Key, holder);
+                Reach(entry.Value, holder);
+            }
+        }
+        else if (collection is IEnumerable entries && ElementOf(collection.GetType()) is not { IsValueType: true })
+        {
+            foreach (object? entry in entries)
+                Reach(entry, holder);
+        }
     }
 }

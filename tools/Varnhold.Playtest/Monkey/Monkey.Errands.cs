@@ -11,6 +11,11 @@ internal sealed partial class Monkey
     /// <summary>Long enough for the last effects to end, and for a state that is about to change to do so.</summary>
     private const int SecondsOfRest = 4;
 
+    /// <summary>Enough for a steady growth to stand out from a battle that needed a few more objects than the last.</summary>
+    private const int LikeBattles = 9;
+
+    private const int SecondsOfLikeBattle = 4;
+
     private static readonly string[] BattleButtons = ["Spawn A", "Spawn B", "Spawn C", "Daily goal"];
 
     private static readonly string[] WaysOut =
@@ -92,6 +97,35 @@ internal sealed partial class Monkey
                 game.Tap(random.PointIn(age.ScreenRect));
             TryTap(WaysOut);
         }
+    }
+
+    /// <summary>
+    /// Like battles of one level, lost and left in turn, each followed by a rest in the menu, where what the battles left
+    /// behind is counted.
+    /// </summary>
+    private void FightSeveral()
+    {
+        var growth = new Growth();
+        for (int battles = 0; battles <= LikeBattles; battles++)
+        {
+            RestInMenu();
+            if (battles > 0)
+                growth.Add(LeakSearch.Run(game));
+            if (battles == LikeBattles || !TryTap("Battle!"))
+                break;
+
+            game.RunUntil(() => SceneRules.IsFighting, SecondsToReachMenu);
+            for (int taps = 0; taps < SecondsOfLikeBattle && IsBattleRunning; taps++)
+            {
+                TryTap("Spawn A");
+                game.Run(1);
+            }
+
+            if (battles % 2 == 0 && SceneRules.IsFighting)
+                UnitManager.DebugKillBase(UnitFaction.Player);
+        }
+
+        growth.Check();
     }
 
     private void RestInMenu()

@@ -47,8 +47,16 @@ internal sealed partial class Monkey : IDisposable
     public void Play(int frames)
     {
         var deeds = Deeds().SelectMany(static deed => Enumerable.Repeat(deed.Action, deed.Weight)).ToArray();
+        long likeBattlesAt = Frame + random.Next(frames / 2);
         while (Frame < frames)
         {
+            if (Frame >= likeBattlesAt)
+            {
+                (likeBattlesAt, var deed0) = (long.MaxValue, (Action)FightSeveral);
+                Note(deed0.Method.Name);
+                deed0();
+            }
+
             var deed = random.Pick(deeds);
             Note(deed.Method.Name);
             deed();
