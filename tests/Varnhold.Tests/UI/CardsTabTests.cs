@@ -118,6 +118,22 @@ public sealed class CardsTabTests
     }
 
     [Fact]
+    public void ARestartFromAnotherSavedRecordShowsOnlyItsCardsAndWarnsOfNone()
+    {
+        using var game = HeadlessGame.Start(Owning(new(Dagger)));
+        game.TapThrough("Cards tab", "Battle tab");
+        var saved = new GameData { tutorialStage = (int)TutorialStep.Completed, playerCards = [new("honey-pot")] };
+
+        DataManager.DebugSetSaveDataStatic(JsonSerializer.Serialize(saved));
+        GameStateManager.Me.ChangeState(GameState.Init);
+        game.Run(3);
+        game.TapThrough("Cards tab");
+
+        Assert.Equal(["honey-pot"], TilesIn(game, "Tiles"));
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
     public void SlowTemplatesNeitherLoseNorDoubleATile()
     {
         var options = Owning(new(Dagger));

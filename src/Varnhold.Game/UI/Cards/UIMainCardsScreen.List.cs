@@ -18,6 +18,9 @@ public sealed partial class UIMainCardsScreen
     /// <summary>Counts the rebuilds, so that a refresh that was waiting for a template can tell it has been overtaken.</summary>
     private int listGeneration;
 
+    /// <summary>The collection that the tiles show. Another record, from the file or the cloud, brings another.</summary>
+    private List<PlayerCardData>? tiledCollection;
+
     public required Widget CardsScrollViewRectTransform { get; init; }
 
     public required SceneObject cardListContainer { get; init; }
@@ -49,6 +52,12 @@ public sealed partial class UIMainCardsScreen
 
     private async Task RefreshCardList()
     {
+        if (CardManager.Me.GetPlayerCards() is var current && current != tiledCollection)
+        {
+            DestroyTiles();
+            tiledCollection = current;
+        }
+
         if (isRefreshingCardList)
         {
             Log.Info("Card list refresh already in progress. Skipping this request.");
