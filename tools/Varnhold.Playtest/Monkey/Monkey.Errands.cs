@@ -139,6 +139,7 @@ internal sealed partial class Monkey
 
         Check();
         SceneRules.CheckRestingMenu();
+        SceneRules.CheckSounds(game);
         LeakSearch.Run(game);
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
 using Varnhold.Game.Online;
@@ -9,6 +10,8 @@ namespace Varnhold.Playtest;
 /// <summary>What has to be true of the scene, whatever the player does.</summary>
 internal static class SceneRules
 {
+    private static readonly Dictionary<Type, PropertyInfo[]> SoundProperties = [];
+
     /// <summary>Whether a battle has loaded and is being fought.</summary>
     public static bool IsFighting =>
         GameStateManager.Me.IsBattleActive && UIGameHUD.Me is { IsVisible: true, CanvasGroup.Interactable: true }
@@ -34,6 +37,28 @@ internal static class SceneRules
         Require(UIMainMenu.Me.CanvasGroup.Alpha == 1);
         Require(!UIGameHUD.Me.CanvasGroup.IsShown && !UIGameOver.Me.CanvasGroup.IsShown);
         Require(GameManager.Me.GetBattleCoins() == 0);
+    }
+
+    /// <summary>Every sound that the game's code or its objects name has a clip, for the game is silent about one that lacks it.</summary>
+    public static void CheckSounds(HeadlessGame game)
+    {
+        var heard = SoundManager.Me.Sounds.Where(static sound => sound.Clips.Length > 0).Select(static sound => sound.Key).ToHashSet();
+        var named = typeof(SoundKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(static key => key.GetValue(null))
+            .Concat(game.Objects.SelectMany(static node => node.Components).SelectMany(SoundsNamedBy)).OfType<string>();
+        if (named.FirstOrDefault(key => !heard.Contains(key)) is { } silent)
+            throw new PlaytestException($"The sound '{silent}' has no clip.");
+    }
+
+    private static IEnumerable<object?> SoundsNamedBy(Component component)
+    {
+        var type = component.GetType();
+        if (!SoundProperties.TryGetValue(type, out var properties))
+        {
+            SoundProperties[type] = properties = [.. type.GetProperties()
+                .Where(static property => property.PropertyType == typeof(string) && property.Name.Contains("Sfx", StringComparison.Ordinal))];
+        }
+
+        return properties.Select(property => property.GetValue(component));
     }
 
     /// <summary>The call for a restart may open anywhere, because the cloud may be slow to confirm a deletion.</summary>
