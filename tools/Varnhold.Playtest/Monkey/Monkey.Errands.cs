@@ -1,3 +1,4 @@
+using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
 using Varnhold.Game.Online;
 
@@ -14,7 +15,7 @@ internal sealed partial class Monkey
     /// <summary>Enough for a steady growth to stand out from a battle that needed a few more objects than the last.</summary>
     private const int LikeBattles = 9;
 
-    private const int SecondsOfLikeBattle = 4;
+    private const int SecondsOfLikeBattle = 10;
 
     private static readonly string[] BattleButtons = ["Spawn A", "Spawn B", "Spawn C", "Daily goal"];
 
@@ -115,8 +116,11 @@ internal sealed partial class Monkey
                 break;
 
             game.RunUntil(() => SceneRules.IsFighting, SecondsToReachMenu);
+            // Fed, so that units meet, fall and drop their coins as in a long battle.
+            var unit = GameDataManager.Me.GetUnitById(LevelManager.Me.CurrentPlayerUnitLevel.UnitA);
             for (int taps = 0; taps < SecondsOfLikeBattle && IsBattleRunning; taps++)
             {
+                ResourceManager.Me.AddFood(unit.FoodCost);
                 TryTap("Spawn A");
                 game.Run(1);
             }
