@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
 
@@ -43,9 +42,12 @@ internal sealed partial class Monkey
 
     private void ChangeDate() => game.Date += TimeSpan.FromHours(random.Between(-30, 60));
 
+    /// <summary>At times the file has been replaced in between, as by a copy kept elsewhere.</summary>
     private void CloseAndReopen()
     {
         Close();
+        if (random.OneIn(3))
+            File.WriteAllText(game.PathOf(C.SAVE_DATA_FILE_NAME), random.NextRecordText(game.Date));
         (game, mishaps) = Open(options with { Date = game.Date, Files = [], Preferences = [] });
     }
 
@@ -53,7 +55,7 @@ internal sealed partial class Monkey
     private void PlayOnAnotherDevice()
     {
         foreach (string copy in Directory.GetFiles(folder.Path, $"{C.PLAYFAB_SAVE_DATA_KEY}.json", SearchOption.AllDirectories))
-            File.WriteAllText(copy, JsonSerializer.Serialize(random.NextRecord()));
+            File.WriteAllText(copy, random.NextRecordText(game.Date));
     }
 
     private void SufferMishap() => mishaps.Strike();

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
 
@@ -34,7 +33,7 @@ internal sealed partial class Monkey : IDisposable
         };
         (game, mishaps) = Open(random.OneIn(4)
             ? options with { Preferences = [] }
-            : options with { Files = new() { [C.SAVE_DATA_FILE_NAME] = JsonSerializer.Serialize(random.NextRecord()) } });
+            : options with { Files = new() { [C.SAVE_DATA_FILE_NAME] = random.NextRecordText(options.Date) } });
     }
 
     /// <summary>The last deeds, and the end of the game's log.</summary>

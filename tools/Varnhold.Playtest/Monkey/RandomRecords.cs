@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
 
@@ -15,7 +17,16 @@ internal static class RandomRecords
             .Skip(1).Where(static row => row[0] != '#').Select(static row => row.Split(',')[0]),
     ];
 
-    public static GameData NextRecord(this Random random)
+    /// <summary>A record as the file or the cloud holds it, with goals of this day or of one long past.</summary>
+    public static string NextRecordText(this Random random, DateTimeOffset today)
+    {
+        var fields = RecordRules.FieldsOf(random.NextRecord());
+        if (!random.OneIn(3))
+            fields[nameof(GameData.dailyGoalsData)] = random.NextDay(random.OneIn(2) ? today : today.AddDays(-random.Between(1, 400)));
+        return fields.ToJsonString();
+    }
+
+    private static GameData NextRecord(this Random random)
     {
         int reached = random.OneIn(4) ? C.MAX_LEVEL_PER_WORLD : random.Between(1, C.MAX_LEVEL_PER_WORLD);
         int open = random.Between(1, reached);
@@ -40,6 +51,43 @@ internal static class RandomRecords
             playerCards = [.. CardIds.Where(_ => random.OneIn(cardShare)).Select(random.NextCard)],
             tutorialStage = random.OneIn(5) ? random.Next((int)TutorialStep.Completed) : (int)TutorialStep.Completed,
             timePlayed = random.Next(1_000_000),
+            version = random.Pick(0, 1, random.Next(100_000)),
+            foodGenerationUpgradeCost = random.NextFortune(),
+            baseHpUpgradeCost = random.NextFortune(),
+            totalCardsBought = random.Pick(0, random.Next(1000)),
+            cardsInCurrentLevel = random.Pick(0, random.Next(100)),
+            parallaxQuality = (ParallaxQuality)random.Next(4),
+            sfxOn = !random.OneIn(4),
+            hapticsEnabled = !random.OneIn(4),
+            ambientSfxOn = !random.OneIn(4),
+        };
+    }
+
+    /// <summary>Goals that the game could have set, some reached and some rewarded.</summary>
+    private static JsonObject NextDay(this Random random, DateTimeOffset day)
+    {
+        int done = random.Between(0, C.MAX_GOALS);
+        var goals = new JsonArray();
+        for (int number = 1; number <= C.MAX_GOALS; number++)
+        {
+            int target = random.Pick(5, 20, 300);
+            int current = number <= done ? target : random.Between(0, target - 1);
+            goals.Add(new JsonObject
+            {
+                ["type"] = random.Next(Enum.GetValues<GoalType>().Length),
+                ["goalNumber"] = number,
+                ["target"] = target,
+                ["current"] = current,
+                ["rewarded"] = number <= done && random.OneIn(2),
+            });
+        }
+
+        return new JsonObject
+        {
+            ["goals"] = goals,
+            ["currentGoalIndex"] = Math.Min(done, C.MAX_GOALS - 1),
+            ["completedGoalsToday"] = done,
+            ["lastResetDate"] = day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
         };
     }
 
