@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Varnhold.Game;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
@@ -35,6 +36,7 @@ internal sealed class LeakSearch
 
     private readonly HashSet<object> seen = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<(object Value, FieldInfo Holder)> unvisited = [];
+    private readonly HashSet<(object Value, FieldInfo Holder)> held = new(HeldComparer.Instance);
     private readonly Dictionary<string, int> sizes = [];
 
     /// <returns>The size of everything that holds a number of things, by a name that is the same from one search to the next.</returns>
@@ -88,6 +90,8 @@ internal sealed class LeakSearch
 
     private void Add(string what, int count) => sizes[what] = sizes.GetValueOrDefault(what) + count;
 
+    private void Raise(string what, int count) => sizes[what] = Math.Max(sizes.GetValueOrDefault(what), count);
+
     /// <summary>Objects of one name under one parent are counted together, as are the parked objects of a template.</summary>
     private void CountObjects(HeadlessGame game)
     {
@@ -109,26 +113,41 @@ internal sealed class LeakSearch
             "destroyed objects that are still held");
     }
 
+    /// <summary>
+    /// A collection or a listener is measured for each field that holds it, whichever of them the search meets first. Of a
+    /// field of many objects the largest is taken: a pooled object that comes into use for the first time fills its fields,
+    /// while one that keeps more with every use stands out.
+    /// </summary>
     private void Reach(object? value, FieldInfo holder)
     {
-        if (value is not (null or string or ValueType) && seen.Add(value))
+        if (value is null or string or ValueType)
+            return;
+
+        if (held.Add((value, holder)))
+        {
+            if (value is Delegate listener)
+                Raise($"most listeners to one {NameOf(holder)}", listener.GetInvocationList().Length);
+            else if (SizeOf(value) is { } size)
+                Raise($"most entries in one {NameOf(holder)}", size);
+        }
+
+        if (seen.Add(value))
             unvisited.Push((value, holder));
     }
 
     private void Visit(object value, FieldInfo holder)
     {
         if (value is Delegate listener)
-            CountListeners(listener.GetInvocationList(), holder);
+            CheckListeners(listener.GetInvocationList(), holder);
         else if (SizeOf(value) is { } size)
-            CountEntries(value, size, holder);
+            FollowEntries(value, size, holder);
 
         foreach (var field in FieldsOf(value.GetType()))
             Reach(field.GetValue(value), field);
     }
 
-    private void CountListeners(Delegate[] listeners, FieldInfo holder)
+    private void CheckListeners(Delegate[] listeners, FieldInfo holder)
     {
-        Add($"listeners to {NameOf(holder)}", listeners.Length);
         int alike = listeners.CountBy(static listener => listener.Method).Max(static kind => kind.Value);
         Limit(alike, MostListenersAlike, $"listeners of one kind to {NameOf(holder)}");
         Limit(listeners.Length - listeners.Distinct().Count(), 0, $"repeated listeners to {NameOf(holder)}");
@@ -136,9 +155,8 @@ internal sealed class LeakSearch
             Reach(each.Target, holder);
     }
 
-    private void CountEntries(object collection, int size, FieldInfo holder)
+    private void FollowEntries(object collection, int size, FieldInfo holder)
     {
-        Add($"entries in {NameOf(holder)}", size);
         Limit(size, MostEntries, $"entries in {NameOf(holder)}");
         if (collection is IDictionary map)
         {
@@ -153,5 +171,16 @@ internal sealed class LeakSearch
             foreach (object? entry in entries)
                 Reach(entry, holder);
         }
+    }
+
+    private sealed class HeldComparer : IEqualityComparer<(object Value, FieldInfo Holder)>
+    {
+        public static readonly HeldComparer Instance = new();
+
+        public bool Equals((object Value, FieldInfo Holder) x, (object Value, FieldInfo Holder) y) =>
+            ReferenceEquals(x.Value, y.Value) && x.Holder == y.Holder;
+
+        public int GetHashCode((object Value, FieldInfo Holder) obj) =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(obj.Value), obj.Holder);
     }
 }

@@ -116,12 +116,14 @@ internal sealed partial class Monkey
                 break;
 
             game.RunUntil(() => SceneRules.IsFighting, SecondsToReachMenu);
-            // Fed, so that units meet, fall and drop their coins as in a long battle.
+            // Fed, and met by as many, so that units fall, drop their coins and leave their marks as in a long battle.
             var unit = GameDataManager.Me.GetUnitById(LevelManager.Me.CurrentPlayerUnitLevel.UnitA);
+            var foe = GameDataManager.Me.GetUnitById(LevelManager.Me.CurrentLevel.UnitA);
             for (int taps = 0; taps < SecondsOfLikeBattle && IsBattleRunning; taps++)
             {
                 ResourceManager.Me.AddFood(unit.FoodCost);
                 TryTap("Spawn A");
+                UnitManager.Me.SpawnEnemyUnit(foe);
                 game.Run(1);
             }
 
