@@ -54,7 +54,7 @@ internal sealed class FolderCloudBackend(AccountFolder folder, string titleId, F
         Dictionary<string, string>? data = null;
         Serve(OpenAccount, OnOpened, onFailure).Forget();
 
-        void OpenAccount() => data = string.IsNullOrEmpty(id)
+        void OpenAccount() => data = string.IsNullOrWhiteSpace(id)
             ? throw new CloudException(CloudErrorCode.InvalidRequest, "The login names no player")
             : folder.Open(playerId, request.CreateAccount, UserDataKeys);
 

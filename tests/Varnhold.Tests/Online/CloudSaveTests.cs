@@ -231,6 +231,7 @@ public sealed class CloudSaveTests : IDisposable
     public void AnIdOfSpacesIsNone()
     {
         var options = Journeys.Veteran() with { Settings = settings => settings with { CloudFolder = cloud.Path } };
+        options.Preferences[C.PLAYFAB_EDITOR_ID] = " ";
         options.Files[GameSettings.FileName] = """{ "cloudAccountId": "  ", "gameServicesPlayerId": "\t" }""";
         using var game = HeadlessGame.Start(options);
 

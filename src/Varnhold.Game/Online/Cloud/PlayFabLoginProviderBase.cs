@@ -100,7 +100,8 @@ public abstract partial class PlayFabLoginProviderBase : Component
     protected static string StoredOrNewId(string key, Func<string> create)
     {
         var preferences = Preferences.Current;
-        if (preferences.GetString(key).Length == 0)
+        // A blank id, however it came to be stored, would join every such computer to one account.
+        if (string.IsNullOrWhiteSpace(preferences.GetString(key)))
         {
             preferences.SetString(key, create());
             preferences.Save();
