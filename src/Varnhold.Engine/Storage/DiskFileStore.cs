@@ -13,11 +13,14 @@ public sealed class DiskFileStore(string folder) : IFileStore
 
     public void Write(string name, string text)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        // A new file, never one found there: that could be a pipe that blocks the writer, or a link that leads the text
+        // into another file.
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
         string temporary = PathOf(name + ".tmp");
+        ClearWay(name + ".tmp");
         try
         {
             using (var stream = new FileStream(temporary, options))
@@ -44,6 +47,19 @@ public sealed class DiskFileStore(string folder) : IFileStore
     }
 
     public void Delete(string name) => File.Delete(PathOf(name));
+
+    /// <summary>
+    /// Whatever an earlier crash, or anyone, left under the temporary name goes. A folder is kept aside, and quietly, for the
+    /// cloud writes from a thread of its own.
+    /// </summary>
+    private void ClearWay(string name)
+    {
+        string path = PathOf(name);
+        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+            this.MoveAside(name);
+        else
+            File.Delete(path);
+    }
 
     /// <summary>The failure to write is the one that matters, so a failure to clean up after it is not reported.</summary>
     private static void Discard(string temporary)

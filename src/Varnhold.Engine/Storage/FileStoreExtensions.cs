@@ -6,12 +6,16 @@ public static class FileStoreExtensions
     /// Moves a file that could not be read out of the way, as "NAME.unreadable-N" with the first number that is free, so that
     /// it can still be rescued once a new one has been written in its place.
     /// </summary>
-    public static void KeepAside(this IFileStore files, string name)
+    public static void KeepAside(this IFileStore files, string name) =>
+        Log.Warning($"The unreadable {name} is kept as {files.PathOf(files.MoveAside(name))}");
+
+    /// <summary>The same without a word, for a thread that may not log. Gives the name that it is kept under.</summary>
+    internal static string MoveAside(this IFileStore files, string name)
     {
         string keptName = Enumerable.InfiniteSequence(1, 1)
             .Select(number => $"{name}.unreadable-{number}")
             .First(kept => !files.Exists(kept));
         files.Rename(name, keptName);
-        Log.Warning($"The unreadable {name} is kept as {files.PathOf(keptName)}");
+        return keptName;
     }
 }

@@ -53,6 +53,34 @@ public sealed class DiskFileStoreTests : IDisposable
         Assert.Throws<IOException>(() => RegularFile.ReadText(file, 16));
     }
 
+    [Theory]
+    [MemberData(nameof(OddFile.Kinds), MemberType = typeof(OddFile))]
+    public async Task WhatLiesUnderTheTemporaryNameNeitherBlocksNorMisleadsAWrite(string kind)
+    {
+        if (!OddFile.CanMake)
+            return;
+        OddFile.Make(kind, Files.PathOf("record.tmp"));
+
+        await Task.Run(() => Files.Write("record", "text")).WaitAsync(AtOnce);
+
+        Assert.Equal("text", Files.Read("record", 1 << 20));
+        Assert.Null(new FileInfo(Files.PathOf("record")).LinkTarget);
+    }
+
+    [Fact]
+    public void ALinkUnderTheTemporaryNameLeavesItsFileAlone()
+    {
+        string other = Path.Combine(folder.Path, "other");
+        File.WriteAllText(other, "mine");
+        File.CreateSymbolicLink(Files.PathOf("record.tmp"), other);
+
+        Files.Write("record", "text");
+
+        Assert.Equal("mine", File.ReadAllText(other));
+        Assert.Equal("text", Files.Read("record", 1 << 20));
+        Assert.Null(new FileInfo(Files.PathOf("record")).LinkTarget);
+    }
+
     [Fact]
     public void AFailedWriteLeavesNeitherATemporaryFileNorAChange()
     {
