@@ -7,7 +7,8 @@ internal static class Pace
 
     private const double FewestWorldMinutes = 40;
     private const int MostBattlesForFirstLevel = 2;
-    private const double ShortestFirstBattleSeconds = 40;
+    private const int EarlyLevels = 2;
+    private const double ShortestEarlyBattleSeconds = 40;
     private const int FewestUsualBattles = 2;
     private const int MostUsualBattles = 10;
     private const int MostUnusualLevels = 4;
@@ -20,15 +21,18 @@ internal static class Pace
     {
         var levels = worlds.SelectMany(static world => world.Levels).ToList();
         return worlds.SelectMany(WorldFaults).Concat(levels.SelectMany(LevelFaults)).Concat(SpreadFaults(levels))
-            .Concat(FirstBattleFaults(worlds[0].Battles[0]));
+            .Concat(EarlyBattleFaults(worlds[0]));
     }
 
-    /// <summary>A new player, won or lost, should have had time to see what the battle is about.</summary>
-    private static IEnumerable<string> FirstBattleFaults(Battle first)
-    {
-        if (first.Seconds < ShortestFirstBattleSeconds)
-            yield return $"The first battle is {(first.IsWon ? "won" : "lost")} after {first.Seconds:F0} s.";
-    }
+    /// <summary>
+    /// A new player, won or lost, should have had time to see what each of the first battles is about. Only a level
+    /// that the player outranks may fall at once.
+    /// </summary>
+    private static IEnumerable<string> EarlyBattleFaults(WorldReport first) => first.Battles
+        .Where(static battle => battle.Level <= EarlyLevels && battle.Rank <= battle.Level)
+        .Where(static battle => battle.Seconds < ShortestEarlyBattleSeconds)
+        .Select(static battle => $"Level {battle.Place} is {(battle.IsWon ? "won" : "lost")} at rank {battle.Rank} "
+            + $"after {battle.Seconds:F0} s.");
 
     private static IEnumerable<string> WorldFaults(WorldReport world)
     {
