@@ -46,15 +46,17 @@ internal sealed class LogFile(string folder, TextWriter echo) : ILogSink
         }
     }
 
+    /// <summary>Only to a regular file: a named pipe that nobody reads would hold the game for good.</summary>
     private void Append(string text)
     {
-        byte[] line = Encoding.UTF8.GetBytes(text + Environment.NewLine);
-        if (new FileInfo(FilePath) is { Exists: true } file && file.Length + line.Length > MostBytes)
+        string lines = text + Environment.NewLine;
+        if (new FileInfo(FilePath) is { Exists: true } file && file.Length + Encoding.UTF8.GetByteCount(lines) > MostBytes)
         {
             file.MoveTo(Path.Combine(folder, "log.previous.txt"), overwrite: true);
-            File.AppendAllLines(FilePath, heading);
+            lines = string.Concat(heading.Select(static line => line + Environment.NewLine)) + lines;
         }
 
-        File.AppendAllBytes(FilePath, line);
+        using var handle = RegularFile.OpenToAppend(FilePath);
+        RandomAccess.Write(handle, Encoding.UTF8.GetBytes(lines), RandomAccess.GetLength(handle));
     }
 }

@@ -25,7 +25,7 @@ public static partial class RegularFile
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(maxBytes, Array.MaxLength);
 
         // Elsewhere the bound holds as well, but a named pipe cannot be told from a file before it is opened.
-        using var handle = OperatingSystem.IsLinux() ? LinuxFile.Open(path) : File.OpenHandle(path);
+        using var handle = OperatingSystem.IsLinux() ? LinuxFile.Open(path, LinuxFile.ReadOnly) : File.OpenHandle(path);
         long length = RandomAccess.GetLength(handle);
         if (length > maxBytes)
             throw TooLarge(path, maxBytes);
@@ -47,6 +47,25 @@ public static partial class RegularFile
         return reader.ReadToEnd();
     }
 
+    /// <summary>Opens the regular file at the path, links followed, to add to its end, and makes it if it is missing.</summary>
+    /// <exception cref="IOException">Something other than a regular file has the name, or it cannot be opened.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be written.</exception>
+    public static SafeFileHandle OpenToAppend(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+
+        try
+        {
+            // Making it anew opens nothing that is already there, so only a file that exists needs the care of Open.
+            return File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
+        }
+        catch (IOException) when (Path.Exists(path))
+        {
+            return LinuxFile.Open(path, LinuxFile.WriteOnly | LinuxFile.Append);
+        }
+    }
+
     private static IOException TooLarge(string path, int maxBytes) =>
         new($"{path} holds more than {maxBytes} bytes, which no file of the game ever does");
 
@@ -56,8 +75,11 @@ public static partial class RegularFile
     /// </summary>
     private static partial class LinuxFile
     {
+        public const int ReadOnly = 0;
+        public const int WriteOnly = 0x1;
+        public const int Append = 0x400;
+
         private const int AtWorkingDirectory = -100;
-        private const int ReadOnly = 0;
         private const int NonBlocking = 0x800;
         private const int CloseOnExec = 0x80000;
         private const int EmptyPath = 0x1000;
@@ -71,12 +93,12 @@ public static partial class RegularFile
         private const int AccessDenied = 13;
         private const int NotImplemented = 38;
 
-        public static SafeFileHandle Open(string path)
+        public static SafeFileHandle Open(string path, int access)
         {
             RequireRegular(path, Statx(AtWorkingDirectory, path, 0, WantType, out int pathMode), pathMode);
 
-            // Without blocking: opening a pipe for reading would otherwise wait for a writer, for good.
-            int descriptor = OpenFile(path, ReadOnly | NonBlocking | CloseOnExec);
+            // Without blocking: opening a pipe would otherwise wait for the other end, for good.
+            int descriptor = OpenFile(path, access | NonBlocking | CloseOnExec);
             if (descriptor < 0)
                 throw Failure(path);
 

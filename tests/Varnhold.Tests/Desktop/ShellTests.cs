@@ -56,6 +56,22 @@ public sealed class ShellTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(OddFile.Kinds), MemberType = typeof(OddFile))]
+    public async Task TheLogGoesOnAtOnceWhateverTookItsName(string kind)
+    {
+        if (!OddFile.CanMake)
+            return;
+        using var folder = new TemporaryFolder();
+        using var echo = new StringWriter();
+        var log = new LogFile(folder.Path, echo);
+        OddFile.Make(kind, log.FilePath);
+
+        await Task.Run(() => log.Write(LogLevel.Information, "Still here.")).WaitAsync(TimeSpan.FromSeconds(5));
+
+        Assert.EndsWith("Still here.", echo.ToString().TrimEnd());
+    }
+
     [Fact]
     public void TheLogOutlivesAnEchoOnAFullDisk()
     {
