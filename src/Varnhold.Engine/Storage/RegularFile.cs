@@ -5,9 +5,9 @@ using Microsoft.Win32.SafeHandles;
 namespace Varnhold.Engine.Storage;
 
 /// <summary>
-/// Reads a file that the player, or anyone, may have put in place: whatever lies behind the name that is not a plain file
-/// of a sane size fails at once, so that a link to an endless device, a named pipe or a vast file neither hangs the reader
-/// nor fills the memory.
+/// Reads, or adds to, a file that the player, or anyone, may have put in place: whatever lies behind the name that is not a
+/// plain file of a sane size fails at once, so that a link to an endless device, a named pipe or a vast file neither hangs
+/// the game nor fills the memory.
 /// </summary>
 public static partial class RegularFile
 {
@@ -55,15 +55,10 @@ public static partial class RegularFile
         if (!OperatingSystem.IsLinux())
             return File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
 
-        try
-        {
-            // Making it anew opens nothing that is already there, so only a file that exists needs the care of Open.
-            return File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
-        }
-        catch (IOException) when (Path.Exists(path))
-        {
-            return LinuxFile.Open(path, LinuxFile.WriteOnly | LinuxFile.Append);
-        }
+        // Making it anew opens nothing that is already there, so only what exists needs the care of Open.
+        return Path.Exists(path)
+            ? LinuxFile.Open(path, LinuxFile.WriteOnly | LinuxFile.Append)
+            : File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
     }
 
     private static IOException TooLarge(string path, int maxBytes) =>
