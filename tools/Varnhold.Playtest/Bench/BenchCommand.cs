@@ -8,6 +8,7 @@ internal static class BenchCommand
         ("update", UpdateBench.Measure),
         ("drawing", DrawingBench.Measure),
         ("launch", ProgramBench.MeasureLaunch),
+        ("memory", ProgramBench.MeasureMemory),
         ("tour", ProgramBench.MeasureTour),
     ];
 

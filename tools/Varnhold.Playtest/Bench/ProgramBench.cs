@@ -28,16 +28,24 @@ internal static class ProgramBench
         return [new("launch to the first menu frame", Figure.Median(game), "ms") { Floor = Figure.Median(floor), Target = 3 }];
     }
 
+    public static IEnumerable<Figure> MeasureMemory()
+    {
+        var battles = PlayedBattles.PlayEachWorld(Game).ToArray();
+        var most = battles.MaxBy(static battle => battle.PeakMebibytes);
+        double floor = OpenEmptyWindow().PeakMebibytes;
+        return
+        [
+            new($"peak memory of a battle, most in world {most.World}", most.PeakMebibytes, "MiB") { Floor = floor, Target = 2.5 },
+            .. battles.Select(static battle => new Figure(
+                $"  world {battle.World}, won in {battle.Length.TotalSeconds:0} s and {battle.Clicks} clicks", battle.PeakMebibytes, "MiB")),
+        ];
+    }
+
     public static IEnumerable<Figure> MeasureTour()
     {
         var tour = Playtest.RunUntil(WorldTour.Report, "tour");
         int awaited = int.Parse(tour.Line.AsSpan(WorldTour.Report.Length), CultureInfo.InvariantCulture);
-        double floor = OpenEmptyWindow().PeakMebibytes;
-        return
-        [
-            new("peak memory after a battle in each world", tour.PeakMebibytes, "MiB") { Floor = floor, Target = 2.5 },
-            new("pictures that a battle's frame waited for", awaited, "") { Target = 0 },
-        ];
+        return [new("pictures that a battle's frame waited for", awaited, "") { Target = 0 }];
     }
 
     private static PublishedProgram.Outcome OpenEmptyWindow() => EmptyWindow.RunUntil("The window is on screen.");

@@ -8,33 +8,18 @@ internal sealed class PublishedProgram(string project, string name)
 {
     private const string Solution = "Varnhold.slnx";
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private string Executable => field ??= Publish();
+
+    public RunningProgram Start(params string[] arguments) => new(Executable, arguments);
 
     /// <summary>Runs it until it prints a line that holds the text, and then ends it.</summary>
     public Outcome RunUntil(string text, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Executable, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-
-        // The sounds are made and mixed even on a machine that has nothing to play them on.
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start) ?? throw new PlaytestException($"{name} did not start.");
-        using var deadline = new Timer(_ => process.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
-        var errors = process.StandardError.ReadToEndAsync();
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            if (!line.Contains(text, StringComparison.Ordinal))
-                continue;
-
-            var outcome = new Outcome(line, clock.Elapsed.TotalMilliseconds, process.PeakWorkingSet64 / (double)(1 << 20));
-            process.Kill();
-            process.WaitForExit();
-            return outcome;
-        }
-
-        throw new PlaytestException($"{name} ended without saying '{text}':\n{errors.Result}");
+        using var running = Start(arguments);
+        string line = running.WaitFor(text, Patience);
+        return new Outcome(line, running.Elapsed.TotalMilliseconds, running.PeakMebibytes);
     }
 
     private static string FindRepository(DirectoryInfo? folder) =>

@@ -46,9 +46,6 @@ internal sealed class WorldTour
         }
 
         Console.WriteLine($"{Report}{tour.awaited}");
-
-        // The benchmark reads the peak of memory from the running process.
-        game.Run(1);
         return 0;
     }
 

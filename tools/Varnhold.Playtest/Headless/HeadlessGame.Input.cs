@@ -26,6 +26,13 @@ public sealed partial class HeadlessGame
     /// <summary>Taps the widget of this name, or else the label with this text.</summary>
     public void Tap(string nameOrText) => Tap(Target(nameOrText));
 
+    /// <summary>Where a pointer in the window would tap the widget of this name or the label with this text, from the top left.</summary>
+    public Vector2 WindowPointOf(string nameOrText)
+    {
+        var point = PointOn(Target(nameOrText));
+        return point with { Y = Screen.Height - point.Y };
+    }
+
     public void Hold(Vector2 pixel, double seconds)
     {
         Send(InputEvent.Move(pixel), InputEvent.Down(pixel));
