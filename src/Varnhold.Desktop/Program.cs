@@ -31,6 +31,9 @@ internal static class Program
 
     private static int Launch(Options options)
     {
+        // Before any other thread has asked the C library for memory, and so been given a heap of its own.
+        NativeHeap.KeepSmall();
+
         // Taken first, so that a request to stop at any moment gets the same close as one that comes during play.
         using var signals = new StopSignals();
 

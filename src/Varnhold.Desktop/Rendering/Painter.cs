@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Varnhold.Desktop;
 
@@ -64,8 +63,7 @@ internal static class Painter
 
     private static void DrawArtwork(SKCanvas canvas, Artwork artwork, Palette? palette, int width, int height)
     {
-        using var svg = new SKSvg();
-        var drawing = svg.FromSvg(artwork.ToSvg(palette)) ?? throw new FormatException($"{artwork.Address} is not valid SVG.");
+        var drawing = Drawings.Of(artwork, palette);
         canvas.Scale(width / artwork.Bounds.Width, height / artwork.Bounds.Height);
         canvas.DrawPicture(drawing);
     }

@@ -18,8 +18,8 @@ internal readonly record struct RasterPlan(int Width, int Height, bool HasSilhou
     private const float LargestOversampledArea = 420 * 420;
 
     // Filtering blurs what lands between pixels or is turned. Spare resolution keeps it crisp, and dense screens need less.
-    private const float MostOversampling = 2;
-    private const float LargeOversampling = 1.5f;
+    private const float MostOversampling = 1.5f;
+    private const float LargeOversampling = 1.25f;
     private const float LeastOversampling = 1.25f;
     private const float GlyphPixelsPerEm = 56;
 
