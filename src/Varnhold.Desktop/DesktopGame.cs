@@ -79,7 +79,9 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
             signals.NoteProgress();
             double elapsed = events.IsResting ? 0 : pacer.AwaitFrame();
             events.Pump();
-            speaker?.IsOn = !events.IsResting;
+
+            // A device that pulls samples has the sounds made, which would compete with the start-up for the processor.
+            speaker?.IsOn = hasShownMenu && !events.IsResting;
             if (events.IsResting)
                 continue;
 
