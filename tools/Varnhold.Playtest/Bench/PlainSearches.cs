@@ -3,29 +3,36 @@ using Varnhold.Game.Gameplay;
 namespace Varnhold.Playtest;
 
 /// <summary>The floor of a battle's update: the pairwise separation and the target search, as plain loops over arrays.</summary>
-internal sealed class PlainSearches(int count)
+internal sealed class PlainSearches(int capacity)
 {
     private const float RadiusSquared = UnitManager.SEPARATION_RADIUS * UnitManager.SEPARATION_RADIUS;
 
-    private readonly float[] xs = new float[count];
-    private readonly float[] ys = new float[count];
-    private readonly float[] pushes = new float[count];
-    private readonly int[] targets = new int[count];
+    private readonly float[] xs = new float[capacity];
+    private readonly float[] ys = new float[capacity];
+    private readonly float[] pushes = new float[capacity];
+    private readonly int[] targets = new int[capacity];
+    private int players;
+    private int count;
 
-    /// <summary>Takes the positions of two sides of equal strength, one after the other.</summary>
-    public void Place(Unit[] units)
+    /// <summary>Takes the positions of the fighters of both sides, the player's first.</summary>
+    public void Place(IEnumerable<Unit> playerSide, IEnumerable<Unit> enemySide)
     {
-        for (int i = 0; i < count; i++)
-            (xs[i], ys[i]) = (units[i].Position.X, units[i].Position.Y);
+        count = 0;
+        foreach (var unit in playerSide)
+            Add(unit);
+        players = count;
+        foreach (var unit in enemySide)
+            Add(unit);
     }
 
     public void Run()
     {
-        int half = count / 2;
+        var x = xs.AsSpan(0, count);
+        var y = ys.AsSpan(0, count);
         for (int i = 0; i < count; i++)
         {
-            pushes[i] = MeanPush(xs, ys, xs[i], ys[i]);
-            targets[i] = Nearest(xs.AsSpan(i < half ? half : 0, half), xs[i]);
+            pushes[i] = MeanPush(x, y, x[i], y[i]);
+            targets[i] = Nearest(i < players ? x[players..] : x[..players], x[i]);
         }
     }
 
@@ -56,5 +63,14 @@ internal sealed class PlainSearches(int count)
         }
 
         return nearest;
+    }
+
+    private void Add(Unit unit)
+    {
+        if (unit.IsBase || count == capacity)
+            return;
+
+        (xs[count], ys[count]) = (unit.Position.X, unit.Position.Y);
+        count++;
     }
 }
