@@ -44,6 +44,23 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
         SDL_SetRenderClipRect(renderer, null);
     }
 
+    /// <summary>The pixels that what was last built covers, counted again wherever one quad lies over another.</summary>
+    public double CoveredPixels()
+    {
+        double covered = 0;
+        var corners = CollectionsMarshal.AsSpan(vertices);
+        int next = 0;
+        foreach (var (_, clip, quads) in runs)
+        {
+            var shown = clip.Intersect(Screen.Area);
+            var window = new Rect(shown.Min.X, Screen.Height - shown.Max.Y, shown.Width, shown.Height);
+            for (int end = next + (4 * quads); next < end; next += 4)
+                covered += ShownArea(corners.Slice(next, 4), window);
+        }
+
+        return covered;
+    }
+
     private static int[] TwoTrianglesForEach(int quads)
     {
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
@@ -58,6 +75,18 @@ internal sealed unsafe class QuadBatch(SDL_Renderer* renderer)
         var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
         var size = max - min;
         return new SDL_Rect { x = (int)min.X, y = Screen.Height - (int)max.Y, w = (int)size.X, h = (int)size.Y };
+    }
+
+    /// <summary>A quad's area, less the share of its bounds that lies outside the window.</summary>
+    private static double ShownArea(ReadOnlySpan<Vertex> corners, Rect window)
+    {
+        var (across, up) = (corners[1].Position - corners[0].Position, corners[3].Position - corners[0].Position);
+        float area = MathF.Abs((across.X * up.Y) - (across.Y * up.X));
+        var bounds = new Rect(
+            Vector2.Min(Vector2.Min(corners[0].Position, corners[1].Position), Vector2.Min(corners[2].Position, corners[3].Position)),
+            Vector2.Max(Vector2.Max(corners[0].Position, corners[1].Position), Vector2.Max(corners[2].Position, corners[3].Position)));
+        var inside = bounds.Intersect(window);
+        return bounds.IsEmpty || inside.IsEmpty ? 0 : area * inside.Width * inside.Height / (bounds.Width * bounds.Height);
     }
 
     private void Add(in Quad quad, Raster? raster)

@@ -72,6 +72,12 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
         SDL_RenderPresent(renderer);
     }
 
+    /// <summary>The renderer itself, for measuring what it can do.</summary>
+    internal SDL_Renderer* Renderer => renderer;
+
+    /// <summary>The area of all the quads that were last composed, in windows: 1 if each pixel was drawn once.</summary>
+    internal double Overdraw => batch.CoveredPixels() / (Screen.Width * Screen.Height);
+
     /// <summary>Has a frame shown as soon as it is drawn, so that it can be timed.</summary>
     internal void IgnoreRefresh() => SDL_SetRenderVSync(renderer, 0);
 

@@ -16,19 +16,24 @@ internal static class DrawingBench
         var display = game.Display!;
         display.IgnoreRefresh();
         game.ReachBattleOf(Crowd);
-        var (drawing, composing, floor) = (new Timings(), new Timings(), new Timings());
+        using var floor = new RawQuads(display);
+        var (drawing, composing, bare) = (new Timings(), new Timings(), new Timings());
+        List<double> overdraw = [];
         for (int frame = 0; frame < Frames; frame++)
         {
             game.Step();
             drawing.Time(() => display.Present(game.Stage));
+            overdraw.Add(display.Overdraw);
             composing.Time(() => display.Compose(game.Stage));
-            floor.Time(display.Show);
+            bare.Time(floor.Show);
         }
 
         return
         [
-            new($"drawing {Crowd} units ({display.DriverName})", drawing.Typical, "µs") { Floor = floor.Typical, Target = 1.5 },
+            new($"drawing {Crowd} units ({display.DriverName})", drawing.Typical, "µs") { Floor = bare.Typical, Target = 3.5 },
             new("  of which making the quads", composing.Typical, "µs"),
+            new($"  the floor: {RawQuads.Layers} windows of translucent tiles", bare.Typical, "µs"),
+            new("windows' worth of quads drawn in a frame", Figure.Median(overdraw), "") { Target = 8 },
         ];
     }
 
