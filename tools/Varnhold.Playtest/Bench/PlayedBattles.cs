@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using Varnhold.Desktop;
 using Varnhold.Game.Foundation;
@@ -98,11 +99,29 @@ internal sealed class PlayedBattles
         private static string Run(params string[] arguments)
         {
             var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-            using var process = Process.Start(start) ?? throw new PlaytestException("xdotool did not start.");
-            string output = process.StandardOutput.ReadToEnd();
-            if (!process.WaitForExit(StartPatience) || process.ExitCode != 0)
-                throw new PlaytestException($"xdotool {string.Join(' ', arguments)} failed: {process.StandardError.ReadToEnd()}");
-            return output.Trim();
+            using var process = Start(start);
+            string command = $"xdotool {string.Join(' ', arguments)}";
+            if (!process.WaitForExit(StartPatience))
+            {
+                process.Kill();
+                throw new PlaytestException($"{command} took more than {StartPatience.TotalSeconds} s.");
+            }
+
+            return process.ExitCode == 0
+                ? process.StandardOutput.ReadToEnd().Trim()
+                : throw new PlaytestException($"{command} failed: {process.StandardError.ReadToEnd()}");
+        }
+
+        private static Process Start(ProcessStartInfo start)
+        {
+            try
+            {
+                return Process.Start(start) ?? throw new PlaytestException("xdotool did not start.");
+            }
+            catch (Win32Exception missing)
+            {
+                throw new PlaytestException($"Clicking in the game's window needs xdotool: {missing.Message}");
+            }
         }
     }
 }

@@ -8,7 +8,7 @@ internal sealed class PublishedProgram(string project, string name)
 {
     private const string Solution = "Varnhold.slnx";
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     private string Executable => field ??= Publish();
 
