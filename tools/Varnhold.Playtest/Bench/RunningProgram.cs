@@ -49,22 +49,28 @@ internal sealed class RunningProgram : IDisposable
         }
     }
 
-    /// <summary>Waits for a line that holds the text, doing the chore now and then meanwhile, and gives that line.</summary>
+    /// <summary>Waits for a line that holds the text, doing the chore at every interval meanwhile, and gives that line.</summary>
     public string WaitFor(string text, TimeSpan patience, TimeSpan? every = null, Action? chore = null)
     {
         var giveUp = clock.Elapsed + patience;
-        var pause = every ?? TimeSpan.FromMilliseconds(100);
+        var interval = every ?? patience;
+        var choreDue = clock.Elapsed + interval;
         while (clock.Elapsed < giveUp)
         {
-            if (!lines.TryTake(out string? line, pause))
+            var untilChore = choreDue - clock.Elapsed;
+            if (untilChore <= TimeSpan.Zero)
             {
-                if (lines.IsCompleted)
-                    throw new PlaytestException($"{name} ended without saying '{text}':\n{string.Join('\n', errors)}");
                 chore?.Invoke();
+                choreDue = clock.Elapsed + interval;
             }
-            else if (line.Contains(text, StringComparison.Ordinal))
+            else if (lines.TryTake(out string? line, untilChore))
             {
-                return line;
+                if (line.Contains(text, StringComparison.Ordinal))
+                    return line;
+            }
+            else if (lines.IsCompleted)
+            {
+                throw new PlaytestException($"{name} ended without saying '{text}':\n{string.Join('\n', errors)}");
             }
         }
 
