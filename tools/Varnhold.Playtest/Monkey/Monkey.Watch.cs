@@ -16,6 +16,7 @@ internal sealed partial class Monkey
 
     private readonly Queue<string> findings = [];
     private bool hasReadBack;
+    private PlayTimeWatch playTime = new();
 
     /// <summary>From the moment a game is built, before its start-up has read anything.</summary>
     private void Watch(HeadlessGame opened, Mishaps around)
@@ -23,19 +24,29 @@ internal sealed partial class Monkey
         var races = new Races(around.Excuses);
         var saved = RecordRules.FieldsInFile(opened.PathOf(C.SAVE_DATA_FILE_NAME)) ?? RecordRules.FieldsOf(new GameData());
         hasReadBack = false;
+        playTime = new PlayTimeWatch();
         findings.Clear();
 
         var data = DataManager.MeOrNull ?? throw new PlaytestException("The game has no record to read.");
+        int cloudRecords = 0;
+        // A restart reads the file again, and has to find what the last save left there.
         data.RecordReplaced += () =>
         {
-            if (hasReadBack)
+            playTime.Replaced(data.GetLocalGameData());
+            bool isFromCloud = data.CloudSyncVersion != cloudRecords;
+            cloudRecords = data.CloudSyncVersion;
+            if (!hasReadBack && isFromCloud)
+                findings.Enqueue("The cloud's record came before the saved one was read back.");
+            if (isFromCloud)
                 return;
 
+            var expected = hasReadBack
+                ? RecordRules.FieldsInFile(opened.PathOf(C.SAVE_DATA_FILE_NAME)) ?? RecordRules.FieldsOf(new GameData())
+                : saved;
+            string when = hasReadBack ? "on a restart" : "at start-up";
             hasReadBack = true;
-            if (data.CloudSyncVersion > 0)
-                findings.Enqueue("The cloud's record came before the saved one was read back.");
-            else if (RecordRules.Difference(saved, RecordRules.FieldsOf(data.GetLocalGameData())) is { } difference)
-                findings.Enqueue($"The record read back at start-up differs from the saved one: {difference}.");
+            if (RecordRules.Difference(expected, RecordRules.FieldsOf(data.GetLocalGameData())) is { } difference)
+                findings.Enqueue($"The record read back {when} differs from the saved one: {difference}.");
         };
 
         opened.Logged += (level, message) =>
@@ -51,6 +62,7 @@ internal sealed partial class Monkey
         };
 
         opened.Stepped += races.Observe;
+        opened.Stepped += () => playTime.Observe(DataManager.MeOrNull?.GetLocalGameData());
     }
 
     private static bool IsCutShort(AdInterlude? advertisement) =>

@@ -119,7 +119,7 @@ internal sealed partial class Monkey : IDisposable
     private void CheckSave(GameData record)
     {
         if (record.version > 0)
-            RecordRules.CheckSaved(record, game.PathOf(C.SAVE_DATA_FILE_NAME));
+            playTime.Check(record, RecordRules.CheckSaved(record, game.PathOf(C.SAVE_DATA_FILE_NAME)));
     }
 
     private void Draw()

@@ -32,8 +32,13 @@ internal static class RecordRules
     public static void CheckReadsBack(DataManager data) =>
         Compare(data.GetLocalGameData(), FieldsOf(data.GetGameDataFromJson(data.GetSaveDataJson())));
 
-    public static void CheckSaved(GameData record, string path) =>
-        Compare(record, FieldsInFile(path) ?? throw new PlaytestException("The record has been saved, yet there is no file."));
+    /// <returns>The fields in the file.</returns>
+    public static JsonObject CheckSaved(GameData record, string path)
+    {
+        var fields = FieldsInFile(path) ?? throw new PlaytestException("The record has been saved, yet there is no file.");
+        Compare(record, fields);
+        return fields;
+    }
 
     /// <summary>The fields of the record in the file, read as the game reads them, or none when there is no file.</summary>
     public static JsonObject? FieldsInFile(string path)
