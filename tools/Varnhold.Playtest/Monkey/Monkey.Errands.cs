@@ -12,10 +12,17 @@ internal sealed partial class Monkey
     /// <summary>Long enough for the last effects to end, and for a state that is about to change to do so.</summary>
     private const int SecondsOfRest = 4;
 
-    /// <summary>Enough for a steady growth to stand out from a battle that needed a few more objects than the last.</summary>
-    private const int LikeBattles = 9;
+    /// <summary>
+    /// Enough for a steady growth to stand out from a battle that needed a few more objects than the last, also where it
+    /// comes only with one of the endings.
+    /// </summary>
+    private const int LikeBattles = 12;
 
     private const int SecondsOfLikeBattle = 10;
+
+    private const int Endings = 3;
+    private const int Lost = 0;
+    private const int Left = 2;
 
     private static readonly string[] BattleButtons = ["Spawn A", "Spawn B", "Spawn C", "Daily goal"];
 
@@ -101,17 +108,18 @@ internal sealed partial class Monkey
     }
 
     /// <summary>
-    /// Like battles of one level, lost and left in turn, each followed by a rest in the menu, where what the battles left
-    /// behind is counted.
+    /// Like battles of one level, lost, won and left in turn, each followed by a rest in the menu, where what the battles
+    /// left behind is counted.
     /// </summary>
     private void FightSeveral()
     {
         var growth = new Growth();
+        int level = DataManager.Me.GetCurrentLevel();
         for (int battles = 0; battles <= LikeBattles; battles++)
         {
             RestInMenu();
             if (battles > 0)
-                growth.Add(LeakSearch.Run(game));
+                growth.Add(LeakSearch.Run(game), ending: (battles - 1) % Endings);
             if (battles == LikeBattles || !TryTap("Battle!"))
                 break;
 
@@ -127,8 +135,13 @@ internal sealed partial class Monkey
                 game.Run(1);
             }
 
-            if (battles % 2 == 0 && SceneRules.IsFighting)
-                UnitManager.DebugKillBase(UnitFaction.Player);
+            if (battles % Endings == Left || !SceneRules.IsFighting)
+                continue;
+
+            UnitManager.DebugKillBase(battles % Endings == Lost ? UnitFaction.Player : UnitFaction.Enemy);
+            // A win moves the battle tab on to the next level, which is set back while the outcome is shown.
+            game.RunUntil(static () => !GameStateManager.Me.IsBattleActive, SecondsToReachMenu);
+            DataManager.Me.SetCurrentLevel(level);
         }
 
         growth.Check();
