@@ -1,5 +1,6 @@
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
+using Varnhold.Game.Online;
 using Varnhold.Game.UI;
 
 namespace Varnhold.Playtest;
@@ -85,13 +86,34 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
         if (game.Shows("Later"))
             Press("Later", "the rating dialog to close", () => !game.Shows("Later"));
 
-        var gathered = UIGameOver.Me.PopupGameOver.CoinAmountText;
-        string shown = gathered.Text;
+        var popup = UIGameOver.Me.PopupGameOver;
+        DeclineDoubling(popup);
+        string shown = popup.CoinAmountText.Text;
         double purse = Data.GetCoins();
         Press("Collect", "the menu", IsInMenu);
         Require(ShownAmount.Parse(shown) is { } coins && coins.Widened(BankRounding).Holds(Data.GetCoins() - purse)
             ? null
             : $"it showed {shown} coins gathered, but {Data.GetCoins() - purse:0.##} were banked.");
+    }
+
+    /// <summary>
+    /// Asks for the advertisement that doubles the coins and closes it unwatched, as a player who thinks better of it does:
+    /// the button has to answer, and the coins and the button are left as they were.
+    /// </summary>
+    private void DeclineDoubling(UIPopupGameOver popup)
+    {
+        var doubling = popup.CollectDoubleButton.button;
+        if (!doubling.IsShown || !doubling.LooksEnabled())
+            return;
+
+        string coins = popup.CoinAmountText.Text;
+        Press("Double coins", "the advertisement", static () => AdInterlude.Me.IsShowing);
+        Press(
+            "Advertisement/Close", "the game-over popup with 'Double coins' enabled",
+            () => !AdInterlude.Me.IsShowing && doubling.LooksEnabled());
+        Require(popup.CoinAmountText.Text == coins
+            ? null
+            : $"an advertisement closed unwatched turned the {coins} coins gathered into {popup.CoinAmountText.Text}.");
     }
 
     private void SendUnits(double until)
