@@ -68,6 +68,11 @@ internal sealed partial class CasualPlayer
 
         string level = details.cardItem.cardLevelText!.Text;
         Press("Upgrade card", "a higher level", () => details.cardItem.cardLevelText.Text != level);
+        var upgraded = CardFace.Of(details.cardItem);
+        Require(upgraded.Level == face.Level + 1 && upgraded.Copies == face.Copies - face.Needed
+            ? null
+            : $"'Upgrade card' of {name} at level {face.Level} with {face.Copies}/{face.Needed} copies "
+            + $"left level {upgraded.Level} with {upgraded.Copies} copies.");
         Press("Card details popup/Close", "the details to close", () => !IsShown(Cards.cardDetailsPopup));
     }
 
