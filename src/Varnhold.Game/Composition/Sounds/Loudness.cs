@@ -6,6 +6,7 @@ internal static class Loudness
     public const double Fanfare = -16;
     public const double Reward = -18;
     public const double Control = -23;
+
     /// <summary>Shots, and the ticks of controls that are pressed over and over.</summary>
     public const double Repeated = -25;
 

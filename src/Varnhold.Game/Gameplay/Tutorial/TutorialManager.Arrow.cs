@@ -2,7 +2,7 @@ namespace Varnhold.Game.Gameplay;
 
 public sealed partial class TutorialManager
 {
-    private const double CACHE_REFRESH_INTERVAL = 0.2;
+    internal const double CACHE_REFRESH_INTERVAL = 0.2;
     private const float FarOffsetY = 80;
     private const float NearOffsetY = 40;
 

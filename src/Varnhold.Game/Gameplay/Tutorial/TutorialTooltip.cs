@@ -18,8 +18,6 @@ public sealed class TutorialTooltip : Component
     /// <summary>How much higher than over the arrow the bubble may stand, in bubble heights.</summary>
     private const float MostRise = 2;
 
-    private const double ReplaceInterval = 0.2;
-
     private Widget? placedFor;
     private double placedAt;
     private float restingY;
@@ -39,7 +37,7 @@ public sealed class TutorialTooltip : Component
     protected override void LateUpdate()
     {
         var target = TutorialManager.MeOrNull?.Target;
-        if (target is null || (target == placedFor && Time.Now - placedAt <= ReplaceInterval))
+        if (target is null || (target == placedFor && Time.Now - placedAt <= TutorialManager.CACHE_REFRESH_INTERVAL))
             return;
 
         placedFor = target;
