@@ -92,12 +92,28 @@ public sealed partial class DataManager
         }
     }
 
-    /// <summary>A file that could not be read may still be rescued, so nothing is ever written over it.</summary>
+    /// <summary>
+    /// A file that could not be read may still be rescued, so nothing is ever written over it. Whatever has taken the name
+    /// since, a folder say, would make every write fail, and is kept in the same way.
+    /// </summary>
     private void SetAsideUnreadableFile()
     {
-        if (isFileUnreadable && SaveFileExists)
+        if (SaveFileExists && (isFileUnreadable || !CanReadSaveFile()))
             Files.KeepAside(C.SAVE_DATA_FILE_NAME);
 
         isFileUnreadable = false;
+    }
+
+    private static bool CanReadSaveFile()
+    {
+        try
+        {
+            ReadSaveFile();
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }
