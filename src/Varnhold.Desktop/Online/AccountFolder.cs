@@ -30,14 +30,34 @@ internal sealed class AccountFolder(string root, bool mayCreateRoot)
             .ToDictionary(static key => key, key => files.Read(FileNameOf(key), C.MAX_SAVE_FILE_BYTES));
     }
 
-    public void Write(string playerId, IReadOnlyDictionary<string, string> data)
+    /// <summary>
+    /// Each entry is judged by what is stored at the moment of its write, not by what a login found there: another computer
+    /// may have written meanwhile. Nothing is written unless every entry may be.
+    /// </summary>
+    /// <returns>The paths of the entries that were kept aside.</returns>
+    public List<string> Write(string playerId, IReadOnlyDictionary<string, string> data, EntryJudge judge)
     {
         var files = new DiskFileStore(Locate(playerId));
+        var verdicts = data.Keys.ToDictionary(static key => key, key => Judge(files, key, judge));
+        if (verdicts.FirstOrDefault(static verdict => verdict.Value == StoredEntry.Keep).Key is { } kept)
+            throw new CloudException(CloudErrorCode.Conflict, $"The account's {kept} may not be replaced by this one");
+
+        var keptAside = new List<string>();
         foreach (var (key, value) in data)
+        {
+            if (verdicts[key] == StoredEntry.KeepAside)
+                keptAside.Add(files.PathOf(files.MoveAside(FileNameOf(key))));
             files.Write(FileNameOf(key), value);
+        }
+
+        return keptAside;
     }
 
     public void Delete(string playerId) => Directory.Delete(Locate(playerId), recursive: true);
+
+    /// <summary>An entry that is not there may be written. One that cannot be read at all fails the write.</summary>
+    private static StoredEntry Judge(DiskFileStore files, string key, EntryJudge judge) =>
+        files.Exists(FileNameOf(key)) ? judge(key, files.Read(FileNameOf(key), C.MAX_SAVE_FILE_BYTES)) : StoredEntry.Replace;
 
     /// <summary>Any key makes a name of a file, and no two keys the same.</summary>
     private static string FileNameOf(string key) => Uri.EscapeDataString(key) + EntryExtension;

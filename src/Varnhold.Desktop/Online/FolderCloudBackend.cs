@@ -27,10 +27,14 @@ internal sealed class FolderCloudBackend(AccountFolder folder, string titleId, F
         GameServicesLoginRequest request, Action<LoginResult> onSuccess, Action<CloudError> onFailure) =>
         Login(request, "services", LocalGameServices.PlayerBehind(request.ServerAuthCode), onSuccess, onFailure);
 
-    public void UpdateUserData(IReadOnlyDictionary<string, string> data, Action onSuccess, Action<CloudError> onFailure)
+    public void UpdateUserData(
+        IReadOnlyDictionary<string, string> data, EntryJudge judge, Action<UserDataUpdated> onSuccess,
+        Action<CloudError> onFailure)
     {
         var entity = Entity;
-        Serve(() => folder.Write(PlayerIdOf(entity), data), onSuccess, onFailure).Forget();
+        IReadOnlyList<string> keptAside = [];
+        Serve(() => keptAside = folder.Write(PlayerIdOf(entity), data, judge), () => onSuccess(new(keptAside)), onFailure)
+            .Forget();
     }
 
     public void ExecuteFunction(FunctionRequest request, Action<FunctionResult> onSuccess, Action<CloudError> onFailure)

@@ -10,7 +10,7 @@ public static class FileStoreExtensions
         Log.Warning($"The unreadable {name} is kept as {files.PathOf(files.MoveAside(name))}");
 
     /// <summary>The same without a word, for a thread that may not log. Gives the name that it is kept under.</summary>
-    internal static string MoveAside(this IFileStore files, string name)
+    public static string MoveAside(this IFileStore files, string name)
     {
         string keptName = Enumerable.InfiniteSequence(1, 1)
             .Select(number => $"{name}.unreadable-{number}")

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Varnhold.Desktop;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
@@ -142,16 +144,57 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(staysConnected, PlayFabManager.Me.IsAccountConnected());
     }
 
-    [Fact]
-    public void ACloudCopyThatDoesNotParseIsReplaced()
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a whole number written as a fraction")]
+    [InlineData("nested 100,000 deep")]
+    public void ACloudRecordThatCannotBeReadIsKeptBesideTheOneThatReplacesIt(string damage)
     {
-        Upload(world: 3);
-        File.WriteAllText(CloudFiles[0], "{ broken");
+        Upload(world: 5);
+        string record = CloudFiles[0];
+        string whole = File.ReadAllText(record);
+        string damaged = damage switch
+        {
+            "cut short" => whole[..(whole.Length / 2)],
+            "nested 100,000 deep" => whole.Insert(1, $"\"notes\": {new string('[', 100_000)}{new string(']', 100_000)},"),
+            _ => whole.Replace("\"currentWorld\": 5,", "\"currentWorld\": 5.0,", StringComparison.Ordinal),
+        };
+        Assert.NotEqual(whole, damaged);
+        File.WriteAllText(record, damaged);
 
         using var game = HeadlessGame.Start(Computer(world: 1));
         game.ConnectAccount();
 
-        Assert.Equal(1, CloudRecord.currentWorld);
+        Assert.Equal(damaged, File.ReadAllText(record + ".unreadable-1"));
+        Assert.Equal(1, WorldIn(record));
+        Assert.Contains(game.Warnings, static line => line.Contains("SaveData.json.unreadable-1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnUploadNeverReplacesARecordThatAnotherComputerTookFurtherMeanwhile()
+    {
+        using var first = new TemporaryFolder();
+        var thisComputer = Computer(world: 3) with { Folder = first.Path };
+        using (var game = HeadlessGame.Start(thisComputer))
+        {
+            game.ConnectAccount();
+            string record = CloudFiles[0];
+            var other = JsonNode.Parse(File.ReadAllText(record))!;
+            (other["currentWorld"], other["version"]) = (6, 900);
+            File.WriteAllText(record, other.ToJsonString());
+
+            game.Run(61);
+            DataManager.Me.AddCoins(5);
+            game.Run(1);
+
+            Assert.Equal(6, WorldIn(record));
+            Assert.Contains(game.Warnings, static line => line.Contains("further ahead", StringComparison.Ordinal));
+        }
+
+        using var again = HeadlessGame.Start(thisComputer with { Files = [] });
+        again.ReachMenu();
+
+        Assert.Equal(6, DataManager.Me.GetCurrentWorld());
     }
 
     [Fact]
@@ -324,6 +367,10 @@ public sealed class CloudSaveTests : IDisposable
             },
             TimeSpan.FromSeconds(20));
     }
+
+    /// <summary>Read as the cloud's format says, without the game's own reader.</summary>
+    private static int WorldIn(string record) =>
+        JsonDocument.Parse(File.ReadAllText(record)).RootElement.GetProperty("currentWorld").GetInt32();
 
     private static void Restart(HeadlessGame game)
     {

@@ -7,6 +7,9 @@ public enum CloudErrorCode
     ServiceUnavailable = 1,
     NotAuthenticated = 2,
     InvalidRequest = 3,
+
+    /// <summary>What is stored may not be replaced by what was sent.</summary>
+    Conflict = 4,
     AccountNotFound = 1001,
 }
 

@@ -51,7 +51,8 @@ public abstract partial class PlayFabLoginProviderBase
 
         Utils.ConsoleLog($"SaveUserData: Syncing local data to cloud: {jsonData}");
         var data = new Dictionary<string, string> { [C.PLAYFAB_SAVE_DATA_KEY] = jsonData };
-        Backend.UpdateUserData(data, OnDataSaved, OnDataSaveFailure);
+        var progress = DataManager.Me;
+        Backend.UpdateUserData(data, (_, stored) => JudgeCloudCopy(progress, jsonData, stored), OnDataSaved, OnDataSaveFailure);
         SetNextSaveTime();
     }
 
@@ -73,10 +74,48 @@ public abstract partial class PlayFabLoginProviderBase
         return -1;
     }
 
-    private static void OnDataSaved() => Utils.ConsoleLog("OnDataSaved: Game data successfully saved to PlayFab");
+    /// <summary>
+    /// The comparison of the sign-in is not enough: another computer may have uploaded a record further ahead since, and
+    /// that is never replaced. Nor is one that this version cannot read, without a copy: it may be mended, or read by a
+    /// later version.
+    /// </summary>
+    private static StoredEntry JudgeCloudCopy(DataManager progress, string uploading, string stored)
+    {
+        if (string.IsNullOrWhiteSpace(stored))
+            return StoredEntry.Replace;
 
-    private static void OnDataSaveFailure(CloudError error) =>
+        GameData? cloud;
+        try
+        {
+            cloud = SaveFormat.FromJson(stored);
+        }
+        catch (Exception)
+        {
+            return StoredEntry.KeepAside;
+        }
+
+        if (cloud is null)
+            return StoredEntry.KeepAside;
+
+        bool isCloudAhead = SaveFormat.FromJson(uploading) is { } local && progress.CompareProgress(cloud, local) > 0;
+        return isCloudAhead ? StoredEntry.Keep : StoredEntry.Replace;
+    }
+
+    private static void OnDataSaved(UserDataUpdated update)
+    {
+        foreach (string kept in update.KeptAside)
+            Log.Warning($"The cloud's record could not be read, and is kept as {kept}");
+
+        Utils.ConsoleLog("OnDataSaved: Game data successfully saved to PlayFab");
+    }
+
+    private static void OnDataSaveFailure(CloudError error)
+    {
+        if (error.Code == CloudErrorCode.Conflict)
+            Log.Warning("The cloud holds a record further ahead than this one, which the next sign-in brings");
+
         Utils.ConsoleLog($"OnDataSaveFailure: Failed to save game data to PlayFab: {error.Message}");
+    }
 
     /// <summary>A record swapped in under a battle would be credited with that battle's outcome.</summary>
     private void SyncOutsideBattle(Action sync)
