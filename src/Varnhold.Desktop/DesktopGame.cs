@@ -16,6 +16,9 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
 
     private bool hasShownMenu;
 
+    /// <summary>Why the progress of the last moments could not be written, once the game has closed; null when it was.</summary>
+    public string? SaveFailure { get; private set; }
+
     /// <summary>Plays until the window is closed. Returns false when a failure ended it, which is then in the log.</summary>
     public bool Run()
     {
@@ -23,7 +26,7 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
         if (options.Size is var (width, height))
             log.WriteHeading($"Asked for a window of {width}x{height}, given {window.Size.Width}x{window.Size.Height}");
         using var cloudWork = new BackgroundWork(CloudTimeout);
-        using var stage = StartStage(cloudWork);
+        var stage = StartStage(cloudWork);
         try
         {
             Loop(stage);
@@ -39,6 +42,7 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
         {
             // The close that follows is given its full time from here.
             signals.NoteProgress();
+            SaveFailure = VarnholdGame.Close(stage);
         }
     }
 

@@ -70,7 +70,17 @@ internal static class Program
 
         try
         {
-            if (new DesktopGame(options, log, window, display, signals).Run())
+            var game = new DesktopGame(options, log, window, display, signals);
+            bool hasClosed = game.Run();
+            if (game.SaveFailure is { } failure)
+            {
+                log.Write(LogLevel.Error, $"Closed without saving the latest progress: {failure}");
+                signals.Dispose();
+                CrashReport.Tell($"The game could not save your latest progress: {failure}\nThe details are in {log.FilePath}");
+                return Failure;
+            }
+
+            if (hasClosed)
             {
                 log.Write(LogLevel.Information, "Closed.");
                 return Success;

@@ -45,4 +45,16 @@ public static class VarnholdGame
             throw;
         }
     }
+
+    /// <summary>Ends the game, whose closing writes what is not saved yet.</summary>
+    /// <returns>Why some progress could not be written, or null when all of it is on disk.</returns>
+    public static string? Close(Stage stage)
+    {
+        string? failure = null;
+
+        // Heard after every handler that the scene added while it was built, the closing saves among them.
+        stage.Quitting += () => failure = DataManager.MeOrNull?.SaveFailure;
+        stage.Dispose();
+        return failure;
+    }
 }

@@ -68,6 +68,7 @@ internal static class MainScene
             AgePopupLayout.Build(),
             DebugPanelLayout.Build(),
             AdInterludeLayout.Build(),
+            SaveNoticeLayout.Build(),
         },
     };
 

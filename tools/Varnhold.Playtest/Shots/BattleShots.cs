@@ -1,3 +1,4 @@
+using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
 
 namespace Varnhold.Playtest;
@@ -40,6 +41,16 @@ internal sealed class BattleShots : IShotList
         })
         {
             Options = WellFed,
+        },
+        new("battle-unsaved", static game =>
+        {
+            Fight(game, seconds: 10);
+            ((UnreliableFiles)Host.Current.Files).FailsWrites = true;
+            DataManager.Me.AddCoins(1);
+            game.Run(1.5);
+        })
+        {
+            Options = WellFed with { FileStore = static files => new UnreliableFiles(files) },
         },
         new("battle-victory", static game => Finish(game, UnitFaction.Enemy, coins: 1284)) { Options = WellFed },
         new("battle-defeat", static game => Finish(game, UnitFaction.Player, coins: 18)),

@@ -15,6 +15,9 @@ public sealed partial class DataManager
 
     public static string SavePath => Files.PathOf(C.SAVE_DATA_FILE_NAME);
 
+    /// <summary>Why the last write failed, as long as no later one has succeeded: until then some progress is not on disk.</summary>
+    public string? SaveFailure { get; private set; }
+
     private static IFileStore Files => Host.Current.Files;
 
     private static bool SaveFileExists => Files.Exists(C.SAVE_DATA_FILE_NAME);
@@ -24,6 +27,7 @@ public sealed partial class DataManager
     {
         ResetScheduleSaveDataTime();
         hasUnsavedChanges = isFileUnreadable = false;
+        SaveFailure = null;
         gameData = ReadSavedRecord() ?? new GameData();
         RecordReplaced?.Invoke();
     }
@@ -84,10 +88,14 @@ public sealed partial class DataManager
             SetAsideUnreadableFile();
             Files.Write(C.SAVE_DATA_FILE_NAME, SaveFormat.Encode(json));
             hasUnsavedChanges = false;
+            SaveFailure = null;
             PlayFabManager.MeOrNull?.SaveUserData(json);
         }
         catch (Exception failure)
         {
+            // Only the file's failure matters to the player: the cloud's copy is a spare one.
+            if (hasUnsavedChanges)
+                SaveFailure = failure.Message;
             Log.Error($"Failed to save game data: {failure.Message}");
         }
     }
