@@ -47,7 +47,7 @@ internal sealed partial class Monkey
     {
         Close();
         if (random.OneIn(3))
-            File.WriteAllText(game.PathOf(C.SAVE_DATA_FILE_NAME), random.NextRecordText(game.Date));
+            File.WriteAllText(game.PathOf(C.SAVE_DATA_FILE_NAME), ownSave = random.NextRecordText(game.Date));
         (game, mishaps) = Open(options with { Date = game.Date, Files = [], Preferences = [] });
     }
 

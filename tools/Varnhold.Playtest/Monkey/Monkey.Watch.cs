@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json.Nodes;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
 using Varnhold.Game.Online;
@@ -22,7 +23,7 @@ internal sealed partial class Monkey
     private void Watch(HeadlessGame opened, Mishaps around)
     {
         var races = new Races(around.Excuses);
-        var saved = RecordRules.FieldsInFile(opened.PathOf(C.SAVE_DATA_FILE_NAME)) ?? RecordRules.FieldsOf(new GameData());
+        var saved = ReadForStart(opened);
         hasReadBack = false;
         playTime = new PlayTimeWatch();
         findings.Clear();
@@ -40,12 +41,10 @@ internal sealed partial class Monkey
             if (isFromCloud)
                 return;
 
-            var expected = hasReadBack
-                ? RecordRules.FieldsInFile(opened.PathOf(C.SAVE_DATA_FILE_NAME)) ?? RecordRules.FieldsOf(new GameData())
-                : saved;
+            var expected = hasReadBack ? ReadForStart(opened) : saved;
             string when = hasReadBack ? "on a restart" : "at start-up";
             hasReadBack = true;
-            if (RecordRules.Difference(expected, RecordRules.FieldsOf(data.GetLocalGameData())) is { } difference)
+            if (RecordRules.Difference(expected, RecordFields.ValuesOf(data.GetLocalGameData())) is { } difference)
                 findings.Enqueue($"The record read back {when} differs from the saved one: {difference}.");
         };
 
@@ -64,6 +63,10 @@ internal sealed partial class Monkey
         opened.Stepped += races.Observe;
         opened.Stepped += () => playTime.Observe(DataManager.MeOrNull?.GetLocalGameData());
     }
+
+    /// <summary>What a start has to read from the save: its fields, or a new record's when there is none.</summary>
+    private static JsonObject ReadForStart(HeadlessGame opened) =>
+        RecordFile.ReadSave(opened.PathOf(C.SAVE_DATA_FILE_NAME), isGameWritten: false) ?? RecordFields.Defaults;
 
     private static bool IsCutShort(AdInterlude? advertisement) =>
         advertisement is not null && (float)AdvertisementSeconds.GetValue(advertisement)! < AdInterlude.Seconds;

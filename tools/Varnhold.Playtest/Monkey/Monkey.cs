@@ -19,6 +19,9 @@ internal sealed partial class Monkey : IDisposable
     private Mishaps mishaps;
     private long earlierFrames;
 
+    /// <summary>The record that the monkey itself last put in the save's place, which is no save of the game's.</summary>
+    private string? ownSave;
+
     public Monkey(int seed, Tally tally)
     {
         this.tally = tally;
@@ -31,9 +34,10 @@ internal sealed partial class Monkey : IDisposable
             Folder = folder.Path,
             Settings = settings => settings with { UseGameServices = usesGameServices },
         };
-        (game, mishaps) = Open(random.OneIn(4)
+        ownSave = random.OneIn(4) ? null : random.NextRecordText(options.Date);
+        (game, mishaps) = Open(ownSave is null
             ? options with { Preferences = [] }
-            : options with { Files = new() { [C.SAVE_DATA_FILE_NAME] = random.NextRecordText(options.Date) } });
+            : options with { Files = new() { [C.SAVE_DATA_FILE_NAME] = ownSave } });
     }
 
     /// <summary>The last deeds, and the end of the game's log.</summary>
@@ -119,8 +123,13 @@ internal sealed partial class Monkey : IDisposable
     private void CheckSave(GameData record)
     {
         if (record.version > 0)
-            playTime.Check(record, RecordRules.CheckSaved(record, game.PathOf(C.SAVE_DATA_FILE_NAME)));
+        {
+            string path = game.PathOf(C.SAVE_DATA_FILE_NAME);
+            playTime.Check(record, RecordRules.CheckSaved(record, path, isGameWritten: !IsOwnSave(path)));
+        }
     }
+
+    private bool IsOwnSave(string path) => ownSave is not null && File.Exists(path) && File.ReadAllText(path) == ownSave;
 
     private void Draw()
     {

@@ -20,10 +20,10 @@ internal static class RandomRecords
     /// <summary>A record as the file or the cloud holds it, with goals of this day or of one long past.</summary>
     public static string NextRecordText(this Random random, DateTimeOffset today)
     {
-        var fields = RecordRules.FieldsOf(random.NextRecord());
+        var fields = RecordFields.ValuesOf(random.NextRecord());
         if (!random.OneIn(3))
             fields[nameof(GameData.dailyGoalsData)] = random.NextDay(random.OneIn(2) ? today : today.AddDays(-random.Between(1, 400)));
-        return fields.ToJsonString();
+        return RecordFile.Write(fields);
     }
 
     private static GameData NextRecord(this Random random)

@@ -1,6 +1,3 @@
-using System.Buffers.Text;
-using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Varnhold.Game.Foundation;
 using static Varnhold.Playtest.Rules;
@@ -29,29 +26,22 @@ internal static class RecordRules
         Require(record.playerCards.DistinctBy(static card => card.CardId).Count() == record.playerCards.Count);
     }
 
-    public static void CheckReadsBack(DataManager data) =>
-        Compare(data.GetLocalGameData(), FieldsOf(data.GetGameDataFromJson(data.GetSaveDataJson())));
+    /// <summary>The text that the game would save and hand to the cloud holds the live record.</summary>
+    public static void CheckReadsBack(DataManager data)
+    {
+        var text = RecordFile.Read(data.GetSaveDataJson(), "record's JSON", isGameWritten: true);
+        if (Difference(RecordFields.ValuesOf(data.GetLocalGameData()), text) is { } difference)
+            throw new PlaytestException($"The record's JSON text differs from the record: {difference}.");
+    }
 
     /// <returns>The fields in the file.</returns>
-    public static JsonObject CheckSaved(GameData record, string path)
+    public static JsonObject CheckSaved(GameData record, string path, bool isGameWritten)
     {
-        var fields = FieldsInFile(path) ?? throw new PlaytestException("The record has been saved, yet there is no file.");
+        var fields = RecordFile.ReadSave(path, isGameWritten)
+            ?? throw new PlaytestException("The record has been saved, yet there is no file.");
         Compare(record, fields);
         return fields;
     }
-
-    /// <summary>The fields of the record in the file, read as the game reads them, or none when there is no file.</summary>
-    public static JsonObject? FieldsInFile(string path)
-    {
-        if (!File.Exists(path))
-            return null;
-
-        string text = File.ReadAllText(path);
-        string json = Base64.IsValid(text) ? Encoding.UTF8.GetString(Convert.FromBase64String(text)) : text;
-        return JsonNode.Parse(json)?.AsObject() ?? [];
-    }
-
-    public static JsonObject FieldsOf(GameData? record) => JsonSerializer.SerializeToNode(record)?.AsObject() ?? [];
 
     /// <summary>The first field, at any depth, in which the two differ, or null when they are alike.</summary>
     public static string? Difference(JsonNode? expected, JsonNode? actual, string path = "")
@@ -79,7 +69,7 @@ internal static class RecordRules
     private static void Compare(GameData record, JsonObject actual)
     {
         // Not worth a save of their own: the time played, a first set of goals, and a tutorial that a win has made needless.
-        var expected = FieldsOf(record);
+        var expected = RecordFields.ValuesOf(record);
         expected.Remove(nameof(GameData.timePlayed));
         actual = actual.DeepClone().AsObject();
         actual.Remove(nameof(GameData.timePlayed));
