@@ -56,6 +56,7 @@ internal sealed partial class Monkey
     {
         foreach (string copy in Directory.GetFiles(folder.Path, $"{C.PLAYFAB_SAVE_DATA_KEY}.json", SearchOption.AllDirectories))
             File.WriteAllText(copy, random.NextRecordText(game.Date));
+        cloud.NoteForeignWrite();
     }
 
     private void SufferMishap() => mishaps.Strike();

@@ -41,6 +41,7 @@ internal sealed partial class Monkey
             if (isFromCloud)
                 return;
 
+            cloud.NoteReplaced();
             var expected = hasReadBack ? ReadForStart(opened) : saved;
             string when = hasReadBack ? "on a restart" : "at start-up";
             hasReadBack = true;
@@ -61,6 +62,7 @@ internal sealed partial class Monkey
         };
 
         opened.Stepped += races.Observe;
+        opened.Stepped += cloud.Observe;
         opened.Stepped += () => playTime.Observe(DataManager.MeOrNull?.GetLocalGameData());
     }
 

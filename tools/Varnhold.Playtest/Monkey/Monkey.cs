@@ -17,6 +17,7 @@ internal sealed partial class Monkey : IDisposable
     private readonly bool isUnlucky;
     private HeadlessGame game;
     private Mishaps mishaps;
+    private CloudWatch cloud = null!;
     private long earlierFrames;
 
     /// <summary>The record that the monkey itself last put in the save's place, which is no save of the game's.</summary>
@@ -84,7 +85,8 @@ internal sealed partial class Monkey : IDisposable
     private (HeadlessGame, Mishaps) Open(HeadlessOptions start)
     {
         var around = new Mishaps(random);
-        var opened = HeadlessGame.Start(around.Surround(start));
+        cloud = new CloudWatch(start.Folder!, findings.Enqueue);
+        var opened = HeadlessGame.Start(around.Surround(start) with { Online = cloud.Surround });
         Watch(opened, around);
         while (isUnlucky && random.OneIn(2))
             around.Strike();
@@ -98,6 +100,7 @@ internal sealed partial class Monkey : IDisposable
         earlierFrames = Frame;
         tally.Add("frames", Time.Frame);
         tally.Add("cloud records applied", data.CloudSyncVersion);
+        tally.Add("cloud records sent", cloud.Sent);
         tally.AddMilestones(game.Log);
         RecordRules.CheckReadsBack(data);
         game.Dispose();

@@ -1,0 +1,194 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Varnhold.Game.Foundation;
+using Varnhold.Game.Online;
+
+namespace Varnhold.Playtest;
+
+/// <summary>
+/// Stands between one game and its cloud. Each record that the game sends has to be the live one, and has to land where a
+/// login of the same account on another computer reads it: in the cloud folder's <c>accounts/ID/SaveData.json</c>. Each
+/// save made while the account is signed in, compared with the cloud and out of its minute's cooldown has to be sent.
+/// </summary>
+internal sealed class CloudWatch(string dataFolder, Action<string> report)
+{
+    /// <summary>At most one upload a minute, on the scaled clock.</summary>
+    private const double CooldownSeconds = 60;
+
+    private const string Key = "SaveData";
+
+    private static readonly FieldInfo DeferredSync =
+        typeof(PlayFabLoginProviderBase).GetField("deferredSync", BindingFlags.Instance | BindingFlags.NonPublic)
+        ?? throw new PlaytestException("The login no longer holds back its synchronisation in 'deferredSync'.");
+
+    private readonly List<Upload> pending = [];
+    private readonly List<Upload> sentThisFrame = [];
+    private string? account;
+    private int loginsThisFrame;
+    private bool isReplacedThisFrame;
+    private long foreignWriteFrame = -1;
+    private long lastVersion = -1;
+    private int lastCloudRecords;
+    private bool wasReady;
+    private double nextUploadAt;
+    private double? lastUploadAt;
+
+    public int Sent { get; private set; }
+
+    public OnlineServices Surround(OnlineServices services) => services with { Cloud = new Spy(services.Cloud, this) };
+
+    /// <summary>Another computer has written the account's record since: what lands before then may be overwritten.</summary>
+    public void NoteForeignWrite() => foreignWriteFrame = Time.Frame;
+
+    /// <summary>The record was read from the file again, which is no save.</summary>
+    public void NoteReplaced() => isReplacedThisFrame = true;
+
+    /// <summary>Called at the end of each frame, once the frame's saves and uploads are all made.</summary>
+    public void Observe()
+    {
+        if (DataManager.MeOrNull is not { } data)
+            return;
+
+        var record = data.GetLocalGameData();
+        bool isReady = PlayFabManager.MeOrNull?.GetLoginProvider() is { IsLoggedIn: true, IsAccountConnected: true } provider
+            && DeferredSync.GetValue(provider) is null;
+        bool isDownloaded = data.CloudSyncVersion != lastCloudRecords;
+        bool isDue = wasReady && isReady && loginsThisFrame == 0 && !isDownloaded && !isReplacedThisFrame && Time.Now >= nextUploadAt;
+        if (isDue && lastVersion >= 0 && record.version != lastVersion && sentThisFrame.Count == 0 && IsSaved(record.version))
+        {
+            string last = lastUploadAt is { } at ? $"{Time.Now - at:F0} s before" : "never";
+            report($"The save of version {record.version} was not sent to the cloud, although the account was signed in, "
+                + $"and the last upload was {last}.");
+        }
+
+        if (sentThisFrame.Count > 0 || isDownloaded)
+            nextUploadAt = Time.Now + CooldownSeconds;
+        if (sentThisFrame.Count > 0)
+            lastUploadAt = Time.Now;
+        (lastVersion, lastCloudRecords, wasReady) = (record.version, data.CloudSyncVersion, isReady);
+        (loginsThisFrame, isReplacedThisFrame) = (0, false);
+        sentThisFrame.Clear();
+    }
+
+    private string SavePath => Path.Combine(dataFolder, C.SAVE_DATA_FILE_NAME);
+
+    private string CloudRecordPath(string id) => Path.Combine(dataFolder, "cloud", "accounts", id, $"{Key}.json");
+
+    private bool IsSaved(long version) =>
+        RecordFile.ReadSave(SavePath, isGameWritten: false)?["version"]?.GetValue<long>() == version;
+
+    private void LoggedIn(LoginResult result)
+    {
+        account = result.PlayerId;
+        loginsThisFrame++;
+    }
+
+    /// <summary>What the game hands over is read as the cloud's copy, and compared with the live record and the save.</summary>
+    private Upload? Offered(IReadOnlyDictionary<string, string> data)
+    {
+        if (data.Count != 1 || !data.TryGetValue(Key, out string? text))
+        {
+            report($"The cloud was sent the keys {string.Join(", ", data.Keys)}, not {Key} alone.");
+            return null;
+        }
+
+        JsonObject fields;
+        try
+        {
+            fields = RecordFile.Read(text, "cloud record", isGameWritten: true);
+        }
+        catch (PlaytestException unreadable)
+        {
+            report(unreadable.Message);
+            return null;
+        }
+
+        if (RecordRules.Difference(RecordFields.ValuesOf(DataManager.Me.GetLocalGameData()), fields) is { } fromLive)
+            report($"The record sent to the cloud differs from the live one: {fromLive}.");
+        // A login's synchronisation sends the live record unsaved. What a save sends has a version of its own.
+        long version = fields["version"]!.GetValue<long>();
+        var saved = version == lastVersion ? null : RecordFile.ReadSave(SavePath, isGameWritten: false);
+        if (saved?["version"]?.GetValue<long>() == version && RecordRules.Difference(saved, fields) is { } fromSave)
+            report($"The record sent to the cloud differs from the save of the same version: {fromSave}.");
+
+        var upload = new Upload(fields, account, Time.Frame);
+        pending.Add(upload);
+        sentThisFrame.Add(upload);
+        Sent++;
+        return upload;
+    }
+
+    /// <summary>The work is done in the order asked, so the file holds this record or one sent after it.</summary>
+    private void Landed(Upload upload)
+    {
+        int place = pending.IndexOf(upload);
+        var candidates = pending[Math.Max(place, 0)..];
+        pending.RemoveRange(0, place + 1);
+        if (foreignWriteFrame >= upload.Frame || upload.Account is not { } id)
+            return;
+
+        string where = $"accounts/{id}/{Key}.json";
+        string path = CloudRecordPath(id);
+        if (!File.Exists(path))
+        {
+            report($"The cloud reported the record of version {upload.Fields["version"]} saved, but there is no {where}.");
+            return;
+        }
+
+        var landed = RecordFile.Read(File.ReadAllText(path), "cloud record", isGameWritten: true);
+        if (!candidates.Any(sent => RecordRules.Difference(sent.Fields, landed) is null))
+        {
+            report($"The cloud reported the record of version {upload.Fields["version"]} saved, but {where} holds another: "
+                + $"{RecordRules.Difference(upload.Fields, landed)}.");
+        }
+    }
+
+    private void Failed(Upload upload) => pending.Remove(upload);
+
+    private sealed record Upload(JsonObject Fields, string? Account, long Frame);
+
+    /// <summary>Passes every request on, and tells the watch of logins and uploads as they are asked and answered.</summary>
+    private sealed class Spy(ICloudBackend cloud, CloudWatch watch) : ICloudBackend
+    {
+        public string TitleId => cloud.TitleId;
+
+        public CloudEntity? Entity => cloud.Entity;
+
+        public void LoginWithCustomId(CustomIdLoginRequest request, Action<LoginResult> onSuccess, Action<CloudError> onFailure) =>
+            cloud.LoginWithCustomId(request, Told(onSuccess), onFailure);
+
+        public void LoginWithGameServices(
+            GameServicesLoginRequest request, Action<LoginResult> onSuccess, Action<CloudError> onFailure) =>
+            cloud.LoginWithGameServices(request, Told(onSuccess), onFailure);
+
+        public void UpdateUserData(IReadOnlyDictionary<string, string> data, Action onSuccess, Action<CloudError> onFailure)
+        {
+            var upload = watch.Offered(data);
+            cloud.UpdateUserData(
+                data,
+                () =>
+                {
+                    if (upload is not null)
+                        watch.Landed(upload);
+                    onSuccess();
+                },
+                error =>
+                {
+                    if (upload is not null)
+                        watch.Failed(upload);
+                    onFailure(error);
+                });
+        }
+
+        public void ExecuteFunction(FunctionRequest request, Action<FunctionResult> onSuccess, Action<CloudError> onFailure) =>
+            cloud.ExecuteFunction(request, onSuccess, onFailure);
+
+        public void ForgetAllCredentials() => cloud.ForgetAllCredentials();
+
+        private Action<LoginResult> Told(Action<LoginResult> onSuccess) => result =>
+        {
+            watch.LoggedIn(result);
+            onSuccess(result);
+        };
+    }
+}
