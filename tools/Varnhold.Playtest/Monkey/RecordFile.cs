@@ -44,7 +44,7 @@ internal static partial class RecordFile
 
         int keys = document.RootElement.EnumerateObject().Count();
         if (isGameWritten && json.Count(static c => c == '\n') <= keys)
-            throw new PlaytestException($"The {what}'s JSON is not written one key to a line: '{Excerpt(json)}'.");
+            throw new PlaytestException($"The JSON of the {what} is not written one key to a line: '{Excerpt(json)}'.");
         return ReadRecord(document.RootElement, RecordFields.Record, what, isGameWritten);
     }
 

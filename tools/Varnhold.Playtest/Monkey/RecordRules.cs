@@ -29,7 +29,7 @@ internal static class RecordRules
     /// <summary>The text that the game would save and hand to the cloud holds the live record.</summary>
     public static void CheckReadsBack(DataManager data)
     {
-        var text = RecordFile.Read(data.GetSaveDataJson(), "record's JSON", isGameWritten: true);
+        var text = RecordFile.Read(data.GetSaveDataJson(), "text of the record", isGameWritten: true);
         if (Difference(RecordFields.ValuesOf(data.GetLocalGameData()), text) is { } difference)
             throw new PlaytestException($"The record's JSON text differs from the record: {difference}.");
     }
