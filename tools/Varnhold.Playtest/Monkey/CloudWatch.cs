@@ -10,12 +10,14 @@ namespace Varnhold.Playtest;
 /// login of the same account on another computer reads it: in the cloud folder's <c>accounts/ID/SaveData.json</c>. Each
 /// save made while the account is signed in, compared with the cloud and out of its minute's cooldown has to be sent.
 /// </summary>
-internal sealed class CloudWatch(string dataFolder, Action<string> report)
+internal sealed class CloudWatch(string dataFolder, Action<string> report, Excuses excuses)
 {
     /// <summary>At most one upload a minute, on the scaled clock.</summary>
     private const double CooldownSeconds = 60;
 
     private const string Key = "SaveData";
+
+    private const string RefusedAsBehind = "The cloud holds a record further ahead than this one, which the next sign-in brings";
 
     private static readonly FieldInfo DeferredSync =
         typeof(PlayFabLoginProviderBase).GetField("deferredSync", BindingFlags.Instance | BindingFlags.NonPublic)
@@ -27,6 +29,7 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report)
     private int loginsThisFrame;
     private bool isReplacedThisFrame;
     private long foreignWriteFrame = -1;
+    private long loginFrame = -1;
     private long lastVersion = -1;
     private int lastCloudRecords;
     private bool wasReady;
@@ -80,6 +83,7 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report)
     private void LoggedIn(LoginResult result)
     {
         account = result.PlayerId;
+        loginFrame = Time.Frame;
         loginsThisFrame++;
     }
 
@@ -143,7 +147,16 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report)
         }
     }
 
-    private void Failed(Upload upload) => pending.Remove(upload);
+    /// <summary>
+    /// Only a record that another computer left, and that no sign-in has brought since, can be further ahead than the one
+    /// sent, and be kept from it.
+    /// </summary>
+    private void Failed(Upload upload, CloudError error)
+    {
+        pending.Remove(upload);
+        if (error.Code == CloudErrorCode.Conflict && foreignWriteFrame > loginFrame)
+            excuses.AllowOnce(RefusedAsBehind);
+    }
 
     private sealed record Upload(JsonObject Fields, string? Account, long Frame);
 
@@ -161,21 +174,24 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report)
             GameServicesLoginRequest request, Action<LoginResult> onSuccess, Action<CloudError> onFailure) =>
             cloud.LoginWithGameServices(request, Told(onSuccess), onFailure);
 
-        public void UpdateUserData(IReadOnlyDictionary<string, string> data, Action onSuccess, Action<CloudError> onFailure)
+        public void UpdateUserData(
+            IReadOnlyDictionary<string, string> data, EntryJudge judge, Action<UserDataUpdated> onSuccess,
+            Action<CloudError> onFailure)
         {
             var upload = watch.Offered(data);
             cloud.UpdateUserData(
                 data,
-                () =>
+                judge,
+                update =>
                 {
                     if (upload is not null)
                         watch.Landed(upload);
-                    onSuccess();
+                    onSuccess(update);
                 },
                 error =>
                 {
                     if (upload is not null)
-                        watch.Failed(upload);
+                        watch.Failed(upload, error);
                     onFailure(error);
                 });
         }

@@ -85,7 +85,7 @@ internal sealed partial class Monkey : IDisposable
     private (HeadlessGame, Mishaps) Open(HeadlessOptions start)
     {
         var around = new Mishaps(random);
-        cloud = new CloudWatch(start.Folder!, findings.Enqueue);
+        cloud = new CloudWatch(start.Folder!, findings.Enqueue, around.Excuses);
         var opened = HeadlessGame.Start(around.Surround(start) with { Online = cloud.Surround });
         Watch(opened, around);
         while (isUnlucky && random.OneIn(2))
