@@ -139,29 +139,45 @@ public sealed class TutorialTests
         Look("Upgrade food");
         game.TapThrough("Upgrade food", "Battle tab");
         Look("Cards tab");
-        // The arrow stays on the cards tab on the way back to the upgrades. Over the evolution there is no room for words.
+        // The arrow stays on the cards tab on the way back to the upgrades.
         game.TapThrough("Upgrades tab");
         Look("Cards tab");
         game.TapThrough("Evolution sub-tab");
-        Look("Cards tab", mayGoWithout: true);
+        Look("Cards tab");
         game.TapThrough("Cards tab");
         Look("Buy 10 cards");
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
 
-        void Look(string target, bool mayGoWithout = false)
+        void Look(string target)
         {
             game.RunUntil(() => game.Shows(Pointer), timeout: 20);
             game.Run(0.5);
             var caption = game.Find("Tooltip");
-            Assert.True(mayGoWithout || caption.IsShown, $"No caption by {target}");
-            if (!caption.IsShown)
-                return;
+            Assert.True(caption.IsShown, $"No caption by {target}");
+            if (caption.IsShown)
+            {
+                var bubble = caption.ScreenRect;
+                if (bubble.Intersect(new Rect(Vector2.Zero, Screen.Size)) != bubble)
+                    faults.Add($"By {target} the caption leaves the screen: {bubble}");
 
-            var bubble = caption.ScreenRect;
-            if (bubble.Intersect(new Rect(Vector2.Zero, Screen.Size)) != bubble)
-                faults.Add($"By {target} the caption leaves the screen: {bubble}");
+                Covered(target, "caption", bubble);
+            }
 
+            // The arrow swells and shrinks as it pulses: follow it through a whole beat.
+            var arrow = game.Find($"{Pointer}/pointer");
+            var swept = arrow.ScreenRect;
+            for (int frame = 0; frame < 5 * HeadlessGame.FramesPerSecond; frame++)
+            {
+                game.Step();
+                swept = swept.Union(arrow.ScreenRect);
+            }
+
+            Covered(target, "arrow", swept);
+        }
+
+        void Covered(string target, string what, Rect area)
+        {
             var aim = game.Find(target);
             var layer = game.Find("Tutorial");
             faults.AddRange(
@@ -169,8 +185,8 @@ public sealed class TutorialTests
                 where widget is Control or Label { Text.Length: > 0 } && widget.IsShown && widget.Closest<Canvas>() is not null
                 let lineage = Lineage(widget).ToList()
                 where !lineage.Contains(aim) && !lineage.Contains(layer)
-                where !widget.ScreenRect.Intersect(bubble).IsEmpty
-                select $"By {target} the caption {bubble} meets {string.Join('/', lineage.Select(static node => node.Name).Reverse())}");
+                where !widget.ScreenRect.Intersect(area).IsEmpty
+                select $"By {target} the {what} {area} meets {string.Join('/', lineage.Select(static node => node.Name).Reverse())}");
         }
     }
 

@@ -8,7 +8,7 @@ namespace Varnhold.Game.Composition;
 /// <summary>The cards tab. Its heading and its shop hang on the collection's tray, whose height the screen sets.</summary>
 internal static class CardsTabLayout
 {
-    private const float ShopHeight = 206;
+    private const float ShopHeight = 244;
 
     public static UIMainCardsScreen Build(Widget popups)
     {

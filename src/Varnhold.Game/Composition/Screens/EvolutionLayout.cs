@@ -12,13 +12,13 @@ internal static class EvolutionLayout
 
     public static UIMainUpgradeSubScreenEvolution Build()
     {
-        var root = Box("Evolution sub-screen", At.Center(0, 58, 480, 676)).Hidden().Containing(
-            Rays(Theme.Gold, At.Top(0, -70, 660, 660)),
-            Sparkle(At.Top(-176, 176, 36, 36), 2.6f),
-            Sparkle(At.Top(182, 142, 28, 28), 3.4f),
-            Sparkle(At.Top(162, 286, 22, 22), 4.1f),
-            Box("Base", At.Top(0, 256, 0, 0)).As(out var pedestal).Containing(
-                new Widget("Portrait") { LocalScale = new Vector3(1.15f, 1.15f, 1) }.As(out var portrait)),
+        var root = Box("Evolution sub-screen", At.Center(0, 93, 480, 606)).Hidden().Containing(
+            Rays(Theme.Gold, At.Top(0, -126, 660, 660)),
+            Sparkle(At.Top(-176, 140, 36, 36), 2.6f),
+            Sparkle(At.Top(182, 112, 28, 28), 3.4f),
+            Sparkle(At.Top(162, 230, 22, 22), 4.1f),
+            Box("Base", At.Top(0, 204, 0, 0)).As(out var pedestal).Containing(
+                new Widget("Portrait").As(out var portrait)),
             Box("World", At.TopBand(32, 0)).Containing(Ribbon("", Theme.Blue, 340, out var world)),
             new Image("Difficulty") { Sprite = Theme.Pill, Color = Theme.Shade, Placement = At.Top(0, 68, 250, 34) }.Containing(
                 Text("", Theme.Caption, At.Fill(14, 0, 14, 0)).As(out var difficulty)),

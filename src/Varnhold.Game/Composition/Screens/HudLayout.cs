@@ -8,7 +8,7 @@ namespace Varnhold.Game.Composition;
 /// <summary>The battle's screen: goal, coins and pause at the top, food and spawn buttons on a tray at the bottom.</summary>
 internal static class HudLayout
 {
-    private const float TrayHeight = 245;
+    private const float TrayHeight = 290;
     private const float SlotPitch = 173;
 
     public static CanvasGroup Build(Widget popups)

@@ -14,7 +14,7 @@ internal static class UpgradesTabLayout
             Upgrades().As(out var upgrades).SceneObject,
             EvolutionLayout.Build().As(out var evolution).SceneObject,
             CardTotalsLayout.Bar().As(out var totals).SceneObject,
-            Box("Sub-tabs", At.BottomBand(TabLayout.BarHeight + 34, 64)).As(out var subTabs).Containing(
+            Box("Sub-tabs", At.BottomBand(TabLayout.BarHeight + 100, 64)).As(out var subTabs).Containing(
                 SubTabGlow(-108).As(out var upgradesGlow),
                 SubTabGlow(108).As(out var evolutionGlow),
                 TabLayout.SubTab("Upgrades", At.Center(-108, 0, 196, 62)).Named("Upgrades sub-tab").As(out var upgradesTab),
@@ -38,7 +38,7 @@ internal static class UpgradesTabLayout
 
     private static UIMainUpgradeSubScreenUpgrades Upgrades()
     {
-        var root = Box("Upgrades sub-screen", At.Center(0, 38, 508, 540)).Containing(
+        var root = Box("Upgrades sub-screen", At.Center(0, 58, 508, 520)).Containing(
             UnitCard("Unit A", -1).As(out var unitA).SceneObject,
             UnitCard("Unit B", 0).As(out var unitB).SceneObject,
             UnitCard("Unit C", 1).As(out var unitC).SceneObject,

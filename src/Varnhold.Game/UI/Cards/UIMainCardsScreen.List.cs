@@ -9,8 +9,8 @@ public sealed partial class UIMainCardsScreen
     private const float TallRatio = 13f / 6;
 
     // The list's lower and upper edge, as shares of the screen's height.
-    private static readonly Vector2 SquatListSpan = new(0.4f, 0.78f);
-    private static readonly Vector2 TallListSpan = new(0.3f, 0.83f);
+    private static readonly Vector2 SquatListSpan = new(0.44f, 0.78f);
+    private static readonly Vector2 TallListSpan = new(0.34f, 0.83f);
 
     private readonly List<SceneObject> cardItemInstances = [];
     private bool isRefreshingCardList;
