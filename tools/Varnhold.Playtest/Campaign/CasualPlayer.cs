@@ -57,26 +57,45 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
             Data.GetFoodGenerationRate(), Data.GetBaseHp());
         string battleName = $"battle {battle.Place} at rank {battle.Rank}";
         place = $"In {battleName}";
-        Press("Battle!", "the battle", static () => UIGameHUD.Me is { IsVisible: true, CanvasGroup.Interactable: true }, 0);
-        string? brought = HoldWatch.BarOf(UnitFaction.Player)?.healthText?.Text;
-        Require(holdHealth is null || brought == holdHealth
-            ? null
-            : $"our hold has '{brought}' health, but the upgrades screen showed '{holdHealth}'.");
-        double start = Time.Now;
-        SendUnits(until: start + PatienceSeconds);
-        battle = battle with { Seconds = Time.Now - start, IsWon = GameManager.Me.HasPlayerWon };
+        var coins = new CoinLedger();
+        var food = new FoodLedger(FoodLedger.StartingUnitOf(battle.World, battle.Rank));
+        void Observe()
+        {
+            coins.Observe();
+            food.Observe();
+        }
 
-        double purse = Data.GetCoins();
-        LeaveBattle();
-        place = $"After {battleName}";
-        return battle with { Coins = Data.GetCoins() - purse };
+        game.Stepped += Observe;
+        try
+        {
+            Press("Battle!", "the battle", static () => UIGameHUD.Me is { IsVisible: true, CanvasGroup.Interactable: true }, 0);
+            string? brought = HoldWatch.BarOf(UnitFaction.Player)?.healthText?.Text;
+            Require(holdHealth is null || brought == holdHealth
+                ? null
+                : $"our hold has '{brought}' health, but the upgrades screen showed '{holdHealth}'.");
+            double start = Time.Now;
+            SendUnits(until: start + PatienceSeconds, food);
+            battle = battle with { Seconds = Time.Now - start, IsWon = GameManager.Me.HasPlayerWon };
+            Require(IsBattleOver() ? food.EndFault() : food.Fault());
+
+            double purse = Data.GetCoins();
+            LeaveBattle(coins);
+            place = $"After {battleName}";
+            Require(coins.BankFault(Data.GetCoins() - purse));
+            return battle with { Coins = Data.GetCoins() - purse };
+        }
+        finally
+        {
+            game.Stepped -= Observe;
+        }
     }
 
-    private void LeaveBattle()
+    private void LeaveBattle(CoinLedger coins)
     {
         if (GameStateManager.Me.IsBattleActive)
         {
             Press("Pause", "the pause popup", () => game.Shows("Pause popup"));
+            coins.Close();
             Press("Quit", "the menu", IsInMenu);
             return;
         }
@@ -90,8 +109,9 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
         DeclineDoubling(popup);
         string shown = popup.CoinAmountText.Text;
         double purse = Data.GetCoins();
+        coins.Close();
         Press("Collect", "the menu", IsInMenu);
-        Require(ShownAmount.Parse(shown) is { } coins && coins.Widened(BankRounding).Holds(Data.GetCoins() - purse)
+        Require(ShownAmount.Parse(shown) is { } gathered && gathered.Widened(BankRounding).Holds(Data.GetCoins() - purse)
             ? null
             : $"it showed {shown} coins gathered, but {Data.GetCoins() - purse:0.##} were banked.");
     }
@@ -116,7 +136,7 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
             : $"an advertisement closed unwatched turned the {coins} coins gathered into {popup.CoinAmountText.Text}.");
     }
 
-    private void SendUnits(double until)
+    private void SendUnits(double until, FoodLedger ledger)
     {
         var hud = UIGameHUD.Me;
         var food = Wallet.Food;
@@ -136,7 +156,7 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
                 throw Stuck($"in a battle whose clock has stood still for {Time.UnscaledNow - movedAt:F0} s");
             if (Time.UnscaledNow > lastChance)
                 throw Stuck($"in a battle that is still on after {PatienceSeconds + HoldWatch.LongestUnharmedSeconds:F0} s");
-            Require(watch.Fault() ?? food.Fault() ?? FirstFault(spawns) ?? GoalFault(hud.DailyGoalDisplay));
+            Require(watch.Fault() ?? food.Fault() ?? ledger.Fault() ?? FirstFault(spawns) ?? GoalFault(hud.DailyGoalDisplay));
 
             var next = spawns[sent % spawns.Length];
             if (IsGoalMet(hud.DailyGoalDisplay))
