@@ -68,7 +68,7 @@ public static partial class RegularFile
     /// Where a named pipe or a device can be behind a name. What the name stands for is looked at before it is opened, so
     /// that no device is opened at all, and again once it is open, since it may have been swapped in between.
     /// </summary>
-    private static partial class LinuxFile
+    internal static partial class LinuxFile
     {
         public const int ReadOnly = 0;
         public const int WriteOnly = 0x1;
@@ -90,17 +90,17 @@ public static partial class RegularFile
 
         public static SafeFileHandle Open(string path, int access)
         {
-            RequireRegular(path, Statx(AtWorkingDirectory, path, 0, WantType, out int pathMode), pathMode);
+            RequireRegular(path, access, Statx(AtWorkingDirectory, path, 0, WantType, out int pathMode), pathMode);
 
             // Without blocking: opening a pipe would otherwise wait for the other end, for good.
             int descriptor = OpenFile(path, access | NonBlocking | CloseOnExec);
             if (descriptor < 0)
-                throw Failure(path);
+                throw Failure(path, access);
 
             var handle = new SafeFileHandle(descriptor, ownsHandle: true);
             try
             {
-                RequireRegular(path, Statx(descriptor, "", EmptyPath, WantType, out int openMode), openMode);
+                RequireRegular(path, access, Statx(descriptor, "", EmptyPath, WantType, out int openMode), openMode);
                 return handle;
             }
             catch
@@ -110,30 +110,52 @@ public static partial class RegularFile
             }
         }
 
-        private static void RequireRegular(string path, int result, int mode)
+        private static void RequireRegular(string path, int access, int result, int mode)
         {
             // Looking never meets these of itself. A sandbox that forbids the call, or a system too old for it, leaves
             // the bound alone on guard, rather than make every file unreadable.
             if (result != 0 && Marshal.GetLastPInvokeError() is NotImplemented or NotPermitted)
                 return;
             if (result != 0)
-                throw Failure(path);
+                throw Failure(path, access);
             if ((mode & TypeMask) != RegularType)
                 throw new IOException($"{path} is not a regular file");
         }
 
+        /// <summary>What asks the system for a file's type: the C library's call, until that is found missing.</summary>
+        internal delegate int TypeQuery(int directory, string path, int flags, uint mask, Span<byte> status);
+
+        internal static TypeQuery AskType { get; set; } = StatxCall;
+
         private static int Statx(int directory, string path, int flags, uint mask, out int mode)
         {
             Span<byte> status = stackalloc byte[StatusSize];
-            int result = Statx(directory, path, flags, mask, status);
-            mode = MemoryMarshal.Read<ushort>(status[ModeOffset..]);
-            return result;
+            mode = 0;
+            try
+            {
+                int result = AskType(directory, path, flags, mask, status);
+                mode = MemoryMarshal.Read<ushort>(status[ModeOffset..]);
+                return result;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // A C library older than the call (glibc before 2.28, musl before 1.2.5) is a system that will not tell.
+                AskType = static (_, _, _, _, _) => NotImplementedResult();
+                return NotImplementedResult();
+            }
         }
 
-        private static Exception Failure(string path)
+        private static int NotImplementedResult()
+        {
+            Marshal.SetLastPInvokeError(NotImplemented);
+            return -1;
+        }
+
+        private static Exception Failure(string path, int access)
         {
             int error = Marshal.GetLastPInvokeError();
-            string message = $"{path} cannot be read: {Marshal.GetPInvokeErrorMessage(error)}";
+            string verb = access == ReadOnly ? "cannot be read" : "cannot be written to";
+            string message = $"{path} {verb}: {Marshal.GetPInvokeErrorMessage(error)}";
             return error switch
             {
                 NoEntry => new FileNotFoundException(message, path),
@@ -147,6 +169,6 @@ public static partial class RegularFile
 
         /// <summary>Unlike <c>stat</c>, its record is laid out alike on every processor.</summary>
         [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-        private static partial int Statx(int directory, string path, int flags, uint mask, Span<byte> status);
+        private static partial int StatxCall(int directory, string path, int flags, uint mask, Span<byte> status);
     }
 }

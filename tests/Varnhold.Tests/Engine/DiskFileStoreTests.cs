@@ -90,4 +90,39 @@ public sealed class DiskFileStoreTests : IDisposable
 
         Assert.Equal([Files.PathOf("record")], Directory.GetFileSystemEntries(folder.Path));
     }
+
+    [Fact]
+    public void ACLibraryWithoutTheTypeQueryLeavesTheBoundOnGuard()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        string file = Files.PathOf("file");
+        File.WriteAllText(file, "text");
+        var query = RegularFile.LinuxFile.AskType;
+        RegularFile.LinuxFile.AskType = static (_, _, _, _, _) => throw new EntryPointNotFoundException("statx");
+        try
+        {
+            Assert.Equal("text", RegularFile.ReadText(file, 1 << 20));
+            Assert.Throws<IOException>(() => RegularFile.ReadText(file, 3));
+            using (var handle = RegularFile.OpenToAppend(file))
+                RandomAccess.Write(handle, "s"u8, RandomAccess.GetLength(handle));
+            Assert.Equal("texts", RegularFile.ReadText(file, 1 << 20));
+        }
+        finally
+        {
+            RegularFile.LinuxFile.AskType = query;
+        }
+    }
+
+    [Fact]
+    public void AFailedAppendSaysThatItCannotWrite()
+    {
+        if (!OddFile.CanMake)
+            return;
+        OddFile.Make("a link to itself", Files.PathOf("log"));
+
+        var failure = Assert.ThrowsAny<IOException>(() => RegularFile.OpenToAppend(Files.PathOf("log")).Dispose());
+
+        Assert.Contains("log cannot be written to: ", failure.Message);
+    }
 }
