@@ -19,16 +19,18 @@ internal sealed class DataFolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            var options = new FileStreamOptions
+            string path = Path.Combine(folder, FileName);
+            FileStream file;
+            try
             {
-                Mode = FileMode.OpenOrCreate,
-                Access = FileAccess.ReadWrite,
-                Share = FileShare.None,
-            };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+                file = Open(path);
+            }
+            catch (Exception failure) when (IsStray(path, failure))
+            {
+                ClearWay(path);
+                file = Open(path);
+            }
 
-            var file = new FileStream(Path.Combine(folder, FileName), options);
             try
             {
                 RequireWritable(folder);
@@ -52,6 +54,49 @@ internal sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => file.Dispose();
+
+    private static FileStream Open(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return new FileStream(path, options);
+    }
+
+    /// <summary>
+    /// Whether what has the name and cannot be opened is no lock of anyone's: a folder, a link, or a socket. A regular file
+    /// that cannot be opened may be another's, and is never taken away.
+    /// </summary>
+    private static bool IsStray(string path, Exception failure) =>
+        failure is IOException or UnauthorizedAccessException
+        && !(failure is IOException io && IsHeldElsewhere(io))
+        && (new FileInfo(path).LinkTarget is not null || Directory.Exists(path) || IsSocket(failure));
+
+    // Opening a socket fails with ENXIO on Linux and with EOPNOTSUPP on the BSDs and macOS.
+    private static bool IsSocket(Exception failure) =>
+        !OperatingSystem.IsWindows() && failure.HResult == (OperatingSystem.IsLinux() ? 6 : 102);
+
+    /// <summary>
+    /// As whatever is left under a temporary name is cleared: a link or a socket goes, and a folder is kept aside. Another copy
+    /// that starts at the same moment may clear it first, and then opening the lock tells which of the two has it.
+    /// </summary>
+    private static void ClearWay(string path)
+    {
+        try
+        {
+            if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+                Directory.Move(path, FreeName(path));
+            else
+                File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Opening it again reports what is in the way.
+        }
+    }
+
+    private static string FreeName(string path) =>
+        Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.unreadable-{number}").First(kept => !Path.Exists(kept));
 
     // The system's code for a file that another process has locked: a sharing violation on Windows, else EWOULDBLOCK.
     private static bool IsHeldElsewhere(IOException failure) =>

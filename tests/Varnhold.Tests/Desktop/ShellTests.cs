@@ -127,6 +127,31 @@ public sealed class ShellTests
         Assert.StartsWith("Cannot write to the data folder", blocked.Message);
     }
 
+    public static TheoryData<string> StrayLocks { get; } = [.. OddFile.Kinds, LinkIntoNowhere];
+
+    [Theory]
+    [MemberData(nameof(StrayLocks))]
+    public void AStrayLockIsTakenAsNoLockAndStillRefusesTheSecondCopy(string kind)
+    {
+        if (!OddFile.CanMake)
+            return;
+        using var folder = new TemporaryFolder();
+        string lockPath = Path.Combine(folder.Path, DataFolderLock.FileName);
+        if (kind == LinkIntoNowhere)
+            File.CreateSymbolicLink(lockPath, Path.Combine(folder.Path, "gone", "lock"));
+        else
+            OddFile.Make(kind, lockPath);
+
+        using (DataFolderLock.Take(folder.Path))
+        {
+            var refusal = Assert.Throws<IOException>(() => DataFolderLock.Take(folder.Path));
+            Assert.StartsWith("The game is already running", refusal.Message);
+        }
+
+        if (kind == OddFile.Folder)
+            Assert.True(File.Exists(Path.Combine(folder.Path, $"{DataFolderLock.FileName}.unreadable-1", "inside")));
+    }
+
     [Fact]
     public void EveryStopRequestIsHeldUntilTheCloseStalls()
     {
@@ -165,6 +190,8 @@ public sealed class ShellTests
         Assert.Equal((true, false), (hidden, events.IsResting));
         Assert.Equal([true, false], pauses);
     }
+
+    private const string LinkIntoNowhere = "a link into a missing folder";
 
     private sealed class FullWriter : StringWriter
     {
