@@ -61,7 +61,7 @@ internal static class Program
 
     private static int Play(Options options, GameWindow window, SdlDisplay display, StopSignals signals)
     {
-        var log = new LogFile(options.DataFolder, Console.Out);
+        using var log = new LogFile(options.DataFolder, Console.Out);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             CrashReport.Write(log, crash.ExceptionObject);

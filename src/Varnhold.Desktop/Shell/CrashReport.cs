@@ -6,6 +6,9 @@ namespace Varnhold.Desktop;
 /// <summary>Tells the player that the game cannot go on.</summary>
 internal static class CrashReport
 {
+    // The standard error may be the same pipe as the standard output, which nobody may be reading.
+    private static readonly ConsoleEcho Errors = new(Console.Error);
+
     public static string VersionAndSystem =>
         $"{VarnholdGame.Title} {VarnholdGame.Version} on {RuntimeInformation.OSDescription} "
         + $"({RuntimeInformation.RuntimeIdentifier}, {RuntimeInformation.FrameworkDescription})";
@@ -19,7 +22,8 @@ internal static class CrashReport
     /// <summary>Says it on the standard error and, where there is a display, in a box.</summary>
     public static unsafe void Tell(string message)
     {
-        LogFile.Attempt(Console.Error.WriteLine, $"varnhold: {message}");
+        Errors.Offer($"varnhold: {message}");
+        Errors.Drain(ConsoleEcho.LastLinesTime);
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, VarnholdGame.Title, message, null);
     }
 }

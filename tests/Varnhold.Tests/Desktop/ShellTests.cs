@@ -1,3 +1,4 @@
+using System.Globalization;
 using Varnhold.Desktop;
 
 namespace Varnhold.Tests.Desktop;
@@ -68,20 +69,76 @@ public sealed class ShellTests
         OddFile.Make(kind, log.FilePath);
 
         await Task.Run(() => log.Write(LogLevel.Information, "Still here.")).WaitAsync(TimeSpan.FromSeconds(5));
+        log.Dispose();
 
         Assert.EndsWith("Still here.", echo.ToString().TrimEnd());
     }
 
     [Fact]
-    public void TheLogOutlivesAnEchoOnAFullDisk()
+    public async Task TheLogGoesOnWithinItsBoundWhenThePreviousOneCannotBeReplaced()
     {
         using var folder = new TemporaryFolder();
-        using var echo = new FullWriter();
-        var log = new LogFile(folder.Path, echo);
+        OddFile.Make(OddFile.Folder, Path.Combine(folder.Path, "log.previous.txt"));
+        var log = new LogFile(folder.Path, TextWriter.Null);
+        log.WriteHeading("Varnhold on a computer");
 
-        log.Write(LogLevel.Information, "Still here.");
+        await Task.Run(() =>
+        {
+            for (int i = 0; i < 200; i++)
+                log.Write(LogLevel.Information, $"{new string('x', 10_000)} {i}");
+        }).WaitAsync(TimeSpan.FromSeconds(20));
 
-        Assert.EndsWith("Still here.", File.ReadLines(log.FilePath).Single());
+        string[] lines = [.. File.ReadLines(log.FilePath)];
+        Assert.InRange(new FileInfo(log.FilePath).Length, 1, LogFile.MostBytes);
+        Assert.EndsWith("[Information] Varnhold on a computer", lines[0]);
+        Assert.Contains("The log starts again, as the full one cannot become log.previous.txt", lines[1]);
+        Assert.EndsWith(" 199", lines[^1]);
+        Assert.Equal(Enumerable.Range(200 - (lines.Length - 2), lines.Length - 2).Select(i => $" {i}"), lines[2..].Select(static line => line[line.LastIndexOf(' ')..]));
+        Assert.True(File.Exists(Path.Combine(folder.Path, "log.previous.txt", "inside")));
+    }
+
+    [Fact]
+    public async Task AConsoleThatTakesNothingHoldsUpNoLineOfTheLog()
+    {
+        using var folder = new TemporaryFolder();
+        using var console = new StuckWriter();
+        var log = new LogFile(folder.Path, console);
+        const int Count = 1000;
+
+        // Far more than a pipe, or the echo, holds, and less than a full log file.
+        await Task.Run(() =>
+        {
+            for (int i = 0; i < Count; i++)
+                log.Write(LogLevel.Warning, $"{new string('x', 400)} {i}");
+        }).WaitAsync(TimeSpan.FromSeconds(10));
+        console.Free();
+        log.Dispose();
+
+        string[] file = [.. File.ReadLines(log.FilePath)];
+        Assert.Equal(Count, file.Count(static line => line.Contains("] xxx", StringComparison.Ordinal)));
+        Assert.Single(file, static line => line.EndsWith("The standard output takes no lines, so they go to this file alone.", StringComparison.Ordinal));
+        var dropped = System.Text.RegularExpressions.Regex.Match(file[^1], @"\[Warning\] (\d+) lines of the log did not go to the standard output\.$");
+        Assert.InRange(int.Parse(dropped.Groups[1].Value, CultureInfo.InvariantCulture), Count / 4, Count - 2);
+        Assert.All(console.Lines.Index(), static line => Assert.EndsWith($" {line.Index}", line.Item));
+    }
+
+    [Fact]
+    public void TheConsoleIsToldHowManyLinesItMissed()
+    {
+        using var console = new StuckWriter();
+        using var echo = new ConsoleEcho(console);
+        string line = new('x', 1000);
+
+        int dropped = Enumerable.Range(0, 1000).Count(_ => !echo.Offer(line));
+        console.Free();
+        Assert.True(echo.Drain(TimeSpan.FromSeconds(5)));
+        echo.Offer("Back.");
+        Assert.True(echo.Drain(TimeSpan.FromSeconds(5)));
+
+        Assert.InRange(dropped, 500, 999);
+        string[] lines = console.Lines;
+        Assert.Equal(1000 - dropped + 2, lines.Length);
+        Assert.Equal([$"({dropped} lines were dropped here, which the log file has)", "Back."], lines[^2..]);
     }
 
     [Theory]
@@ -192,6 +249,40 @@ public sealed class ShellTests
     }
 
     private const string LinkIntoNowhere = "a link into a missing folder";
+
+    /// <summary>A console whose reader has stopped, until it is freed.</summary>
+    private sealed class StuckWriter : TextWriter
+    {
+        private readonly ManualResetEventSlim freed = new();
+
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        private readonly List<string> lines = [];
+
+        public string[] Lines
+        {
+            get
+            {
+                lock (lines)
+                    return [.. lines];
+            }
+        }
+
+        public void Free() => freed.Set();
+
+        public override void WriteLine(string? value)
+        {
+            freed.Wait();
+            lock (lines)
+                lines.Add(value ?? "");
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            freed.Dispose();
+            base.Dispose(disposing);
+        }
+    }
 
     private sealed class FullWriter : StringWriter
     {
