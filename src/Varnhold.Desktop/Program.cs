@@ -52,9 +52,7 @@ internal static class Program
         }
         catch (IOException obstacle)
         {
-            // Nothing is left to save, so a request to stop may end the process while the box waits.
-            signals.Dispose();
-            CrashReport.Tell(obstacle.Message);
+            CrashReport.Tell(obstacle.Message, signals);
             return Failure;
         }
     }
@@ -65,7 +63,7 @@ internal static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             CrashReport.Write(log, crash.ExceptionObject);
-            CrashReport.PointTo(log);
+            CrashReport.PointTo(log, signals);
         };
 
         try
@@ -91,8 +89,7 @@ internal static class Program
             CrashReport.Write(log, failure);
         }
 
-        signals.Dispose();
-        CrashReport.PointTo(log);
+        CrashReport.PointTo(log, signals);
         return Failure;
     }
 }
