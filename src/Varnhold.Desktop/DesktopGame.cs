@@ -78,11 +78,13 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
         var tilt = new PointerTilt(stage.Host.Sensors);
         var events = new EventPump(window, display, stage, tilt);
         var pacer = new FramePacer();
-        while (!events.IsClosing && !signals.WasReceived)
+        while (!events.IsClosing && !signals.WasReceived && !X11Loss.HasHappened)
         {
             signals.NoteProgress();
             double elapsed = events.IsResting ? 0 : pacer.AwaitFrame();
             events.Pump();
+            if (X11Loss.HasHappened)
+                break;
 
             // A device that pulls samples has the sounds made, which would compete with the start-up for the processor.
             speaker?.IsOn = hasShownMenu && !events.IsResting;
@@ -94,6 +96,9 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
             display.Present(stage);
             NoteFirstMenuFrame();
         }
+
+        if (X11Loss.HasHappened)
+            Log.Warning("The connection to the display is lost, so the game closes.");
     }
 
     private async Task SetIcon(Artwork artwork)

@@ -76,6 +76,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        // The process is about to end, which lets go of all, and the connection cannot take a word more.
+        if (X11Loss.HasHappened)
+            return;
+
         X11Cover.Forget();
         SDL_DestroyWindow(Handle);
         SDL_Quit();
@@ -96,6 +100,7 @@ public sealed unsafe class GameWindow : IDisposable
     internal void Show()
     {
         X11Cover.Watch(Handle);
+        X11Loss.Watch(Handle);
         SDL_ShowWindow(Handle);
     }
 

@@ -48,6 +48,10 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
 
     public void Dispose()
     {
+        // As with the window: the renderer would talk to a display that is gone.
+        if (X11Loss.HasHappened)
+            return;
+
         rasters.Dispose();
         SDL_DestroyRenderer(renderer);
     }
