@@ -86,8 +86,7 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
             if (X11Loss.HasHappened)
                 break;
 
-            // A device that pulls samples has the sounds made, which would compete with the start-up for the processor.
-            speaker?.IsOn = hasShownMenu && !events.IsResting;
+            speaker?.IsOn = !events.IsResting;
             if (events.IsResting)
                 continue;
 

@@ -15,5 +15,6 @@ public sealed class AudioClip(string name, Func<float[]> render)
 
     internal void Announce() => isAnnounced = true;
 
-    internal void Render() => _ = samples.Value;
+    /// <summary>Has its samples made before it returns, here or by whichever thread is making them already.</summary>
+    public void Make() => _ = samples.Value;
 }

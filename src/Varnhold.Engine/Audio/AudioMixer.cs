@@ -16,6 +16,8 @@ public sealed class AudioMixer
     private readonly Voice[] voices = [.. Enumerable.Range(0, MaxVoices).Select(static _ => new Voice())];
     private readonly List<AudioClip> unrendered = [];
     private float limiterGain = 1;
+    private int dueCount;
+    private bool isHeard;
 
     /// <summary>Raised on the game's thread for every clip that starts, with its pitch.</summary>
     public event Action<AudioClip, float>? Started;
@@ -24,8 +26,8 @@ public sealed class AudioMixer
     public bool Paused { get; set; }
 
     /// <summary>
-    /// Has the clips' samples made in the background, in this order, once a device pulls samples: without one they cost
-    /// nothing. A clip that is played too early begins when it is ready, and holds up no other.
+    /// Has the clips' samples made in the background, in this order, once <see cref="MakePrepared"/> has been called and a
+    /// device pulls samples: without one they cost nothing.
     /// </summary>
     public void Prepare(IEnumerable<AudioClip> clips)
     {
@@ -39,13 +41,21 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>Has the clips prepared so far made from the next pull of a device on; those prepared later wait for another call.</summary>
+    public void MakePrepared()
+    {
+        lock (gate)
+            dueCount = unrendered.Count;
+    }
+
     /// <summary>Fills the buffer with the next mono samples.</summary>
     public void Mix(Span<float> buffer)
     {
         buffer.Clear();
         lock (gate)
         {
-            if (unrendered.Count > 0)
+            isHeard = true;
+            if (dueCount > 0)
                 StartRendering();
             foreach (var voice in voices)
                 voice.AddTo(buffer, Paused);
@@ -58,10 +68,20 @@ public sealed class AudioMixer
         }
     }
 
+    /// <summary>
+    /// A sound is heard when it is played or not at all: while a device pulls samples, a prepared clip that is not made yet
+    /// is skipped rather than held until it is, when it would sound late and together with everything else that waited.
+    /// </summary>
     internal void Start(AudioSource source, AudioClip clip, bool isOneShot)
     {
         lock (gate)
+        {
+            if (isHeard && clip.IsOnItsWay)
+                return;
+
             LeastNeededVoice().Begin(source, clip, isOneShot, audible: !Paused);
+        }
+
         Started?.Invoke(clip, source.Pitch);
     }
 
@@ -79,9 +99,10 @@ public sealed class AudioMixer
 
     private void StartRendering()
     {
-        List<AudioClip> clips = [.. unrendered];
-        unrendered.Clear();
-        new Thread(() => clips.ForEach(static clip => clip.Render())) { Name = "Sound rendering", IsBackground = true }.Start();
+        List<AudioClip> clips = unrendered[..dueCount];
+        unrendered.RemoveRange(0, dueCount);
+        dueCount = 0;
+        new Thread(() => clips.ForEach(static clip => clip.Make())) { Name = "Sound rendering", IsBackground = true }.Start();
     }
 
     private Voice? OwnVoiceOf(AudioSource source)

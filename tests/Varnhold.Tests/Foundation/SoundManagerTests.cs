@@ -40,24 +40,75 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
-    public void AClipStillBeingRenderedHoldsUpNeitherTheDeviceNorOtherClips()
+    public void AClipThatIsNotMadeWhenPlayedIsNeverHeardAndHoldsUpNothing()
     {
         using var mayRender = new ManualResetEventSlim();
         var slow = new AudioClip("Slow", () => mayRender.Wait(TimeSpan.FromSeconds(10)) ? [0.5f, 0.5f] : []);
+        var waiting = new AudioClip("Waiting", static () => [0.125f, 0.125f]);
         var mixer = new AudioMixer();
         var source = new AudioSource(mixer);
         var heard = new float[2];
         mixer.Prepare([slow]);
-        source.PlayOneShot(slow);
-        source.PlayOneShot(new AudioClip("Ready", static () => [0.25f, 0.25f]));
+        mixer.MakePrepared();
+        mixer.Prepare([waiting]);
+        mixer.Mix(heard);
 
+        source.PlayOneShot(slow);
+        source.PlayOneShot(waiting);
+        source.PlayOneShot(new AudioClip("Ready", static () => [0.25f, 0.25f]));
         mixer.Mix(heard);
         Assert.Equal([0.25f, 0.25f], heard);
 
         mayRender.Set();
-        Assert.Equal(2, slow.Samples.Length);
+        slow.Make();
+        mixer.Mix(heard);
+        Assert.Equal([0f, 0f], heard);
+
+        source.PlayOneShot(slow);
         mixer.Mix(heard);
         Assert.Equal([0.5f, 0.5f], heard);
+    }
+
+    /// <summary>
+    /// A first start with a device that pulls every frame's samples from the first frame on: each tap and tick of the age
+    /// question sounds in the frame that makes it, and the menu's arrival brings no heap of sounds that waited.
+    /// </summary>
+    [Fact]
+    public void TheAgeQuestionIsHeardAsItIsAnsweredAndTheMenuBringsNoBacklog()
+    {
+        using var game = HeadlessGame.Start(new HeadlessOptions { Preferences = [] });
+        var mixer = game.Stage.Host.Audio;
+        var frame = new float[AudioMixer.SampleRate / HeadlessGame.FramesPerSecond];
+        var loudest = new List<float>();
+        int startedBefore = 0;
+        var faults = new List<string>();
+        game.Stepped += () =>
+        {
+            int started = game.Sounds.Count;
+            mixer.Mix(frame);
+            float peak = frame.Max(Math.Abs);
+            loudest.Add(peak);
+            if (started > startedBefore && peak < 0.01f)
+                faults.Add($"Frame {loudest.Count} started {string.Join(", ", game.Sounds[startedBefore..])} but was silent.");
+            startedBefore = started;
+        };
+
+        game.RunUntil(() => game.Shows("..."), timeout: 10);
+        game.Run(0.5);
+        var track = game.Find("Age slider").ScreenRect;
+        game.Drag(track.PointAt(new Vector2(0, 0.5f)), track.PointAt(new Vector2(0.5f, 0.5f)), seconds: 1);
+        game.Run(0.5);
+        game.Tap("OK");
+        int answered = loudest.Count;
+        game.ReachMenu();
+        game.Run(1);
+
+        // The popup opens with a knock, the slider ticks as it goes, and OK knocks as a button and as the answer.
+        int ticks = game.Sounds.Count(static key => key == SoundKeys.TextType);
+        Assert.InRange(ticks, 6, 20);
+        Assert.Equal([SoundKeys.Button, .. Enumerable.Repeat(SoundKeys.TextType, ticks), SoundKeys.Button, SoundKeys.Button], game.Sounds);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+        Assert.All(loudest[(answered + 30)..], static peak => Assert.Equal(0, peak));
     }
 
     private static HeadlessGame Start()

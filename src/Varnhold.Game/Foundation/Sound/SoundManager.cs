@@ -21,6 +21,9 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public AudioClip? AmbientLoopClip { get; init; }
 
+    /// <summary>Clips that may be played before the start-up is over, so that they are made by <see cref="Initialize"/>.</summary>
+    public IReadOnlyList<AudioClip> StartUpClips { get; init; } = [];
+
     /// <summary>An ordinary effect starts only while the frame has started no more than this many.</summary>
     public int MAX_SFX_COUNT_PER_FRAME { get; set; } = 5;
 
@@ -46,6 +49,9 @@ public sealed class SoundManager : Singleton<SoundManager>
         SfxOn = DataManager.Me.GetSfxOn();
         AmbientSfxOn = DataManager.Me.GetAmbientSfxOn();
         InitializeSoundDictionary(Sounds, out dictSounds);
+        foreach (var clip in StartUpClips)
+            clip.Make();
+
         isInitialized = true;
     }
 

@@ -52,5 +52,8 @@ public sealed partial class GameStateManager
     {
         isCovered = false;
         ScreenFader.Me.FadeOut(null);
+
+        // Made earlier, the sounds would compete with the start-up for the processor.
+        Host.Current.Audio.MakePrepared();
     }
 }
