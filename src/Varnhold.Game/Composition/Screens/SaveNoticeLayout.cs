@@ -16,6 +16,6 @@ internal static class SaveNoticeLayout
                 .Containing(
                     Icon("warning", At.Left(14, 0, 48, 48)),
                     Text("Progress not saved", Theme.Caption, At.Fill(76, 10, 20, 36), TextAlignment.Left),
-                    Text("The game keeps trying. Is the disk full?", Theme.Tiny, At.Fill(76, 38, 20, 12), TextAlignment.Left)))
+                    Text("The game keeps trying. Is the disk full, or read-only?", Theme.Tiny, At.Fill(76, 38, 20, 12), TextAlignment.Left)))
         .With(new UISaveNotice { Notice = notice });
 }
