@@ -73,8 +73,8 @@ internal static class Program
             if (game.SaveFailure is { } failure)
             {
                 log.Write(LogLevel.Error, $"Closed without saving the latest progress: {failure}");
-                signals.Dispose();
-                CrashReport.Tell($"The game could not save your latest progress: {failure}\nThe details are in {log.FilePath}");
+                string lost = $"The game could not save your latest progress: {failure}";
+                CrashReport.Tell($"{lost}\nThe details are in {log.FilePath}", signals);
                 return Failure;
             }
 
