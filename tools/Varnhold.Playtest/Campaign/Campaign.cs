@@ -18,6 +18,9 @@ internal sealed class Campaign
 
     public bool UnlocksUnits { get; init; } = true;
 
+    /// <summary>What the player has bought so far, from the first world on.</summary>
+    public Purchases Purchases { get; } = new();
+
     /// <summary>Plays until the next world has begun, or the minutes are up.</summary>
     public WorldReport PlayWorld(double mostMinutes)
     {
@@ -26,6 +29,6 @@ internal sealed class Campaign
             Seed = (firstDay.Seed * C.MAX_WORLDS) + daysPlayed,
             Date = firstDay.Date.AddDays(daysPlayed++),
         });
-        return new CasualPlayer(game, UnlocksUnits).PlayWorld(mostMinutes);
+        return new CasualPlayer(game, UnlocksUnits, Purchases).PlayWorld(mostMinutes);
     }
 }

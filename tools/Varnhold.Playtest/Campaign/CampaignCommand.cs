@@ -30,8 +30,8 @@ internal sealed record CampaignCommand(int Seed, int Worlds)
         List<WorldReport> worlds = [];
         try
         {
-            Play(worlds);
-            faults = [.. Pace.Faults(worlds), .. UnlockFaults(worlds[0]), .. IdleFaults(worlds)];
+            var purchases = Play(worlds);
+            faults = [.. Pace.Faults(worlds), .. UnlockFaults(worlds[0]), .. IdleFaults(worlds), .. PurchaseFaults(worlds, purchases)];
         }
         catch (PlaytestException stuck)
         {
@@ -67,7 +67,11 @@ internal sealed record CampaignCommand(int Seed, int Worlds)
         return !GameStateManager.Me.IsBattleActive && !GameManager.Me.HasPlayerWon;
     }
 
-    private void Play(List<WorldReport> worlds)
+    /// <summary>A whole campaign has to have made every kind of purchase.</summary>
+    private static IEnumerable<string> PurchaseFaults(List<WorldReport> worlds, Purchases purchases) =>
+        worlds.Count == C.MAX_WORLDS && worlds[^1].IsFinished ? purchases.Faults() : [];
+
+    private Purchases Play(List<WorldReport> worlds)
     {
         Console.WriteLine(WorldReport.Heading);
         var campaign = new Campaign(Seed);
@@ -77,6 +81,8 @@ internal sealed record CampaignCommand(int Seed, int Worlds)
             Console.WriteLine(worlds[^1]);
         }
         while (worlds.Count < Worlds && worlds[^1].IsFinished);
+        Console.WriteLine(campaign.Purchases);
+        return campaign.Purchases;
     }
 
     private IEnumerable<string> UnlockFaults(WorldReport usual)

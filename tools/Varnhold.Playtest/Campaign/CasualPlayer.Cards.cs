@@ -73,6 +73,7 @@ internal sealed partial class CasualPlayer
             ? null
             : $"'Upgrade card' of {name} at level {face.Level} with {face.Copies}/{face.Needed} copies "
             + $"left level {upgraded.Level} with {upgraded.Copies} copies.");
+        purchases.Note("Upgrade card", place);
         Press("Card details popup/Close", "the details to close", () => !IsShown(Cards.cardDetailsPopup));
     }
 

@@ -22,6 +22,7 @@ internal sealed partial class CasualPlayer
     private void Shop()
     {
         Await(IsInMenu, "waiting for the menu to open");
+        ConsiderSaving();
         OpenUpgrades();
         bool isLit = Upgrades.UpgradesToggleGroup.toggleButtons[UIUpgradesToggleGroup.EVOLUTION_BUTTON_INDEX]
             .RequireComponent<UIToggleButton>().RedCircleImage is Widget { IsShown: true };
@@ -37,8 +38,12 @@ internal sealed partial class CasualPlayer
             OpenUpgrades();
             Press("Upgrades sub-tab", "the upgrades sub-screen", () => IsShown(Upgrades.UpgradeSubScreen));
         }
+        else if (IsSaving)
+        {
+            WatchEvolutionPrice();
+        }
 
-        BuyUpgrades();
+        BuyUpgrades(buys: !IsSaving);
         OpenBattleTab();
         if (Wallet.Gems.Shown is { } gems && gems.Middle >= UIMainCardsScreen.CARD_PURCHASE_COST)
             BuyCards();
@@ -61,6 +66,12 @@ internal sealed partial class CasualPlayer
         Require(EvolutionFault(screen));
         if (!evolve.LooksEnabled())
             Require("the red dot of the Evolution sub-tab is lit, but 'Evolve' looks disabled.");
+
+        if (screen.UpgradeBaseButton.CoinContainerGo.IsActiveInScene)
+        {
+            BuyEvolution(screen);
+            return;
+        }
 
         var (rank, world) = (screen.BattleNumberText.Text, screen.CurrentWorldNumberText.Text);
         Press("Evolve", "a new rank or world", () => !UIMainMenu.Me.IsVisible
@@ -85,7 +96,8 @@ internal sealed partial class CasualPlayer
         };
     }
 
-    private void BuyUpgrades()
+    /// <summary>Checks every offer, and buys them in turn unless the coins are put by.</summary>
+    private void BuyUpgrades(bool buys)
     {
         var screen = Upgrades.UpgradeSubScreen;
         var coins = Wallet.Coins;
@@ -101,7 +113,7 @@ internal sealed partial class CasualPlayer
             };
             Offer[] units = [UnlockOffer(screen.unitBDetails, "Unit B", coins), UnlockOffer(screen.unitCDetails, "Unit C", coins)];
             Require(coins.Fault() ?? FirstFault([food, hold, .. units]));
-            if (NextPurchase(food, hold, units) is not { } offer || !offer.Button.LooksEnabled())
+            if (!buys || NextPurchase(food, hold, units) is not { } offer || !offer.Button.LooksEnabled())
             {
                 holdHealth = screen.baseHpText.Text;
                 return;

@@ -44,6 +44,7 @@ internal sealed partial class CasualPlayer
             () => $"on the {where}, '{offer.Name}' looked enabled at the price {price} with {purse} {offer.Wallet.Amounts}, "
             + $"but {result} did not follow the tap");
         Require(offer.PaymentFault(price, taken));
+        purchases.Note(offer.Name, place);
     }
 
     /// <summary>Steps until the condition holds, and fails naming what was awaited after a while of game time.</summary>

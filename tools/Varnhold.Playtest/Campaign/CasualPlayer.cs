@@ -9,7 +9,7 @@ namespace Varnhold.Playtest;
 /// Plays without tactics and by taps alone: sends the units in turn, shops after each battle and evolves as soon as it can.
 /// It goes by what the screen shows, and fails as soon as the screen and the game part ways.
 /// </summary>
-internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
+internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits, Purchases purchases)
 {
     private const double ReactionSeconds = 0.2;
 
@@ -21,6 +21,9 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
 
     /// <summary>The base health that the upgrades screen showed last, which the hold has to bring to the next battle.</summary>
     private string? holdHealth;
+
+    /// <summary>This world's battles so far.</summary>
+    private readonly List<Battle> battles = [];
 
     /// <summary>Where the player is, for naming it in a failure.</summary>
     private string place = "At the start";
@@ -35,7 +38,6 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
         {
             Await(IsInMenu, "waiting for the menu to open");
             int world = Data.GetCurrentWorld();
-            List<Battle> battles = [];
             while (Data.GetCurrentWorld() == world && Minutes < mostMinutes)
             {
                 battles.Add(Fight());
@@ -106,7 +108,10 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits)
             Press("Later", "the rating dialog to close", () => !game.Shows("Later"));
 
         var popup = UIGameOver.Me.PopupGameOver;
-        DeclineDoubling(popup);
+        if (IsSaving)
+            TakeDoubling(popup);
+        else
+            DeclineDoubling(popup);
         string shown = popup.CoinAmountText.Text;
         double purse = Data.GetCoins();
         coins.Close();

@@ -1,0 +1,85 @@
+using Varnhold.Game.Online;
+using Varnhold.Game.UI;
+
+namespace Varnhold.Playtest;
+
+// Once in a campaign the player saves up and evolves with coins, where it otherwise always earns its evolutions by winning.
+internal sealed partial class CasualPlayer
+{
+    /// <summary>The first world is left to the newcomer's pace.</summary>
+    private const int SavingWorld = 2;
+
+    /// <summary>
+    /// How many battles with their coins doubled the price may be away. Further off, the upgrades that the coins would
+    /// have bought are worth more than the battles that they would have won.
+    /// </summary>
+    private const double DoubledBattlesToSave = 5;
+
+    private const string EvolveKind = "Evolve";
+
+    /// <summary>The world and rank for whose evolution the coins are put by.</summary>
+    private (int World, int Rank)? savingFor;
+
+    /// <summary>
+    /// Whether the coins go to an evolution rather than to upgrades, and each battle's coins are doubled for an
+    /// advertisement. A win on the way makes that evolution free, and the saving waits for another rank.
+    /// </summary>
+    private bool IsSaving => !purchases.HasMade(EvolveKind) && savingFor == (Data.GetCurrentWorld(), Data.GetPlayerUnitLevel());
+
+    /// <summary>Begins to save once the last battle at the rank's own level paid enough for the price to be near.</summary>
+    private void ConsiderSaving()
+    {
+        var (world, rank) = (Data.GetCurrentWorld(), Data.GetPlayerUnitLevel());
+        if (world >= SavingWorld && !purchases.HasMade(EvolveKind) && Data.CanEvolveUsingCoins()
+            && battles is [.., { Level: var level, Rank: var fought, Coins: var coins }] && level == rank && fought == rank
+            && Data.GetEvolutionCoinCost() <= DoubledBattlesToSave * 2 * coins)
+        {
+            savingFor ??= (world, rank);
+        }
+    }
+
+    /// <summary>A saver looks at the price each time, which shows the button's look against a purse that nears it.</summary>
+    private void WatchEvolutionPrice()
+    {
+        var screen = Upgrades.EvolutionSubScreen;
+        Press("Evolution sub-tab", "the evolution sub-screen", () => IsShown(screen));
+        Require(EvolutionFault(screen));
+        Press("Upgrades sub-tab", "the upgrades sub-screen", () => IsShown(Upgrades.UpgradeSubScreen));
+    }
+
+    /// <summary>Evolving takes all the coins, so the price shown has to have been covered, and the purse has to be empty.</summary>
+    private void BuyEvolution(UIMainUpgradeSubScreenEvolution screen)
+    {
+        var evolve = new Offer(EvolveKind, screen.evolveButton.button, Wallet.Coins);
+        Require(evolve.Fault() ?? evolve.Wallet.Fault());
+        var (price, purse) = (evolve.Price.Text, evolve.Wallet.Counter.Text);
+        var rank = screen.BattleNumberText.Text;
+        Press(EvolveKind, "a new rank", () => screen.BattleNumberText.Text != rank);
+        Require(ShownAmount.Parse(purse)!.Value.SurelyFallsShortOf(ShownAmount.Parse(price)!.Value)
+            ? $"'{EvolveKind}' showed the price {price} but evolved with {purse} coins."
+            : null);
+        Require(Data.GetCoins() == 0 && Wallet.Coins.Fault() is null
+            ? null
+            : $"'{EvolveKind}' for {price} coins with {purse} left {evolve.Wallet.Counter.Text} coins, where evolving takes them all.");
+        purchases.Note(EvolveKind, place);
+    }
+
+    /// <summary>Watches the advertisement that doubles the coins to its end, and the coins shown have to double.</summary>
+    private void TakeDoubling(UIPopupGameOver popup)
+    {
+        var doubling = popup.CollectDoubleButton.button;
+        if (!doubling.IsShown || !doubling.LooksEnabled())
+            return;
+
+        string coins = popup.CoinAmountText.Text;
+        Press("Double coins", "the advertisement", static () => AdInterlude.Me.IsShowing);
+        Await(
+            () => !AdInterlude.Me.IsShowing && popup.CoinAmountText.Text != coins,
+            $"the advertisement to end and the {coins} coins gathered to double");
+        var (before, after) = (ShownAmount.Parse(coins)!.Value, ShownAmount.Parse(popup.CoinAmountText.Text));
+        Require(after is { } shown && shown.High >= 2 * before.Low && shown.Low <= 2 * before.High
+            ? null
+            : $"the advertisement to double the {coins} coins gathered turned them into {popup.CoinAmountText.Text}.");
+        purchases.Note("Double coins", place);
+    }
+}
