@@ -1,3 +1,4 @@
+using Varnhold.Game.Gameplay;
 using Varnhold.Game.Online;
 using Varnhold.Game.UI;
 
@@ -81,5 +82,28 @@ internal sealed partial class CasualPlayer
             ? null
             : $"the advertisement to double the {coins} coins gathered turned them into {popup.CoinAmountText.Text}.");
         purchases.Note("Double coins", place);
+    }
+
+    /// <summary>
+    /// Watches the advertisement for food to its end, when the battle offers it, and the food has to grow by what its
+    /// label promised. Food also grows while the tap settles, at the rate that the upgrades screen showed.
+    /// </summary>
+    /// <returns>Whether the offer was taken.</returns>
+    private bool TakeFoodForAd(UIGameHUD hud)
+    {
+        if (hud.WatchAdButtonGameObject is not Button offer || !offer.LooksEnabled())
+            return false;
+
+        string reward = hud.WatchAdButtonFoodCostText.Text;
+        double held = ResourceManager.Me.FoodAmount;
+        Press(offer.Name, "the advertisement", static () => AdInterlude.Me.IsShowing, ReactionSeconds);
+        Await(() => !AdInterlude.Me.IsShowing && !offer.IsShown, "the advertisement to end and its food to come");
+        double gained = ResourceManager.Me.FoodAmount - held;
+        double growth = Data.GetFoodGenerationRate() * (ReactionSeconds + (2.0 / HeadlessGame.FramesPerSecond));
+        Require(ShownAmount.Parse(reward) is { } promised && promised.Low <= gained && gained <= promised.High + growth
+            ? null
+            : $"'{offer.Name}' promised {reward} food, but {gained:0.##} came.");
+        purchases.Note(offer.Name, place);
+        return true;
     }
 }

@@ -164,7 +164,11 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits,
             Require(watch.Fault() ?? food.Fault() ?? ledger.Fault() ?? FirstFault(spawns) ?? GoalFault(hud.DailyGoalDisplay));
 
             var next = spawns[sent % spawns.Length];
-            if (IsGoalMet(hud.DailyGoalDisplay))
+            if (IsSaving && TakeFoodForAd(hud))
+            {
+                continue;
+            }
+            else if (IsGoalMet(hud.DailyGoalDisplay))
             {
                 ClaimGoal(hud.DailyGoalDisplay);
             }

@@ -6,11 +6,11 @@ namespace Varnhold.Playtest;
 /// </summary>
 internal sealed class Purchases
 {
-    /// <summary>Evolving with coins, and doubling a battle's coins for an advertisement, among them.</summary>
+    /// <summary>Evolving with coins, and the food and the doubled coins that an advertisement buys, among them.</summary>
     public static readonly string[] Kinds =
     [
         "Spawn A", "Spawn B", "Spawn C", "Upgrade food", "Upgrade base health", "Unit B/Unlock", "Unit C/Unlock", "Evolve",
-        "Double coins", "Buy 1 card", "Buy 10 cards", "Upgrade card",
+        "Food for an ad", "Double coins", "Buy 1 card", "Buy 10 cards", "Upgrade card",
     ];
 
     /// <summary>Where each kind was first bought.</summary>
