@@ -66,7 +66,7 @@ internal sealed partial class CasualPlayer
     }
 
     /// <summary>Watches the advertisement that doubles the coins to its end, and the coins shown have to double.</summary>
-    private void TakeDoubling(UIPopupGameOver popup)
+    private void TakeDoubling(UIPopupGameOver popup, CoinLedger ledger)
     {
         var doubling = popup.CollectDoubleButton.button;
         if (!doubling.IsShown || !doubling.LooksEnabled())
@@ -81,6 +81,7 @@ internal sealed partial class CasualPlayer
         Require(after is { } shown && shown.High >= 2 * before.Low && shown.Low <= 2 * before.High
             ? null
             : $"the advertisement to double the {coins} coins gathered turned them into {popup.CoinAmountText.Text}.");
+        ledger.Doubled();
         purchases.Note("Double coins", place);
     }
 
@@ -89,13 +90,14 @@ internal sealed partial class CasualPlayer
     /// label promised. Food also grows while the tap settles, at the rate that the upgrades screen showed.
     /// </summary>
     /// <returns>Whether the offer was taken.</returns>
-    private bool TakeFoodForAd(UIGameHUD hud)
+    private bool TakeFoodForAd(UIGameHUD hud, FoodLedger ledger)
     {
         if (hud.WatchAdButtonGameObject is not Button offer || !offer.LooksEnabled())
             return false;
 
         string reward = hud.WatchAdButtonFoodCostText.Text;
         double held = ResourceManager.Me.FoodAmount;
+        ledger.Grant(ShownAmount.Parse(reward)?.Middle ?? 0);
         Press(offer.Name, "the advertisement", static () => AdInterlude.Me.IsShowing, ReactionSeconds);
         Await(() => !AdInterlude.Me.IsShowing && !offer.IsShown, "the advertisement to end and its food to come");
         double gained = ResourceManager.Me.FoodAmount - held;

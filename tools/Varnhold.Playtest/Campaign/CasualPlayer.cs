@@ -109,7 +109,7 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits,
 
         var popup = UIGameOver.Me.PopupGameOver;
         if (IsSaving)
-            TakeDoubling(popup);
+            TakeDoubling(popup, coins);
         else
             DeclineDoubling(popup);
         string shown = popup.CoinAmountText.Text;
@@ -164,7 +164,7 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits,
             Require(watch.Fault() ?? food.Fault() ?? ledger.Fault() ?? FirstFault(spawns) ?? GoalFault(hud.DailyGoalDisplay));
 
             var next = spawns[sent % spawns.Length];
-            if (IsSaving && TakeFoodForAd(hud))
+            if (IsSaving && TakeFoodForAd(hud, ledger))
             {
                 continue;
             }

@@ -27,6 +27,9 @@ internal sealed class CoinLedger
     private int hits;
     private int unexplained;
 
+    /// <summary>Two once the popup has shown the coins doubled for an advertisement.</summary>
+    private double factor = 1;
+
     /// <summary>Called after each frame. Only the frames of the battle, and the one that ends it, count.</summary>
     public void Observe()
     {
@@ -46,6 +49,9 @@ internal sealed class CoinLedger
     /// <summary>Called just before the tap that banks the coins, when the coins still on their way count 1 each.</summary>
     public void Close() => closedAt = runningUntil;
 
+    /// <summary>Called once the popup shows the coins that fell doubled.</summary>
+    public void Doubled() => factor *= 2;
+
     /// <summary>Null when the coins banked are what fell, give or take the rounding of the purse.</summary>
     public string? BankFault(double banked)
     {
@@ -57,6 +63,7 @@ internal sealed class CoinLedger
             high += isLanded ? drop.High : Math.Max(drop.High, drop.MostCoins * EarlyCoin);
         }
 
+        (low, high) = (low * factor, high * factor);
         double slack = 0.5 + (1e-9 * high);
         if (banked >= low - slack && banked <= high + slack)
             return null;

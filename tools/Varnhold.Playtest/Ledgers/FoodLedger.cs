@@ -55,6 +55,12 @@ internal sealed class FoodLedger
         }
     }
 
+    /// <summary>
+    /// Counts food that is about to be given, as an advertisement's label promises it, as if it had been spent already,
+    /// so that it pays for no unit when it comes.
+    /// </summary>
+    public void Grant(double food) => spent += food;
+
     /// <summary>Null while every unit was paid for.</summary>
     public string? Fault() => fault;
 
