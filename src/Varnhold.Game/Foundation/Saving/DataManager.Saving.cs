@@ -106,22 +106,9 @@ public sealed partial class DataManager
     /// </summary>
     private void SetAsideUnreadableFile()
     {
-        if (SaveFileExists && (isFileUnreadable || !CanReadSaveFile()))
+        if ((isFileUnreadable && SaveFileExists) || Files.HoldsUnreadable(C.SAVE_DATA_FILE_NAME, C.MAX_SAVE_FILE_BYTES))
             Files.KeepAside(C.SAVE_DATA_FILE_NAME);
 
         isFileUnreadable = false;
-    }
-
-    private static bool CanReadSaveFile()
-    {
-        try
-        {
-            ReadSaveFile();
-            return true;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
     }
 }

@@ -46,26 +46,35 @@ public sealed class DataFolderTests
 
     [Theory]
     [MemberData(nameof(OddFile.Kinds), MemberType = typeof(OddFile))]
-    public void WhatTakesTheSavesNameDuringPlayIsKeptAsideAtTheNextWriteAndAtClosing(string kind)
+    public void WhatTakesTheNameOfAFileDuringPlayIsKeptAsideAtTheNextWriteAndAtClosing(string kind)
     {
         if (!OddFile.CanMake)
             return;
 
         using var folder = new TemporaryFolder();
         string save = Path.Combine(folder.Path, C.SAVE_DATA_FILE_NAME);
+        string preferences = Path.Combine(folder.Path, Preferences.FileName);
         using var game = DataScene.Start(new HeadlessOptions { Folder = folder.Path });
         DataManager.Me.AddCoins(1);
         TakeName(save, kind);
         DataManager.Me.AddCoins(1);
-        Assert.Equal(102, CoinsIn(save));
+        Assert.Equal(102, ValueIn(save, "coins", fromBase64: true));
+
+        Preferences.Current.Save();
+        TakeName(preferences, kind);
+        Preferences.Current.SetInt(C.PLAYFAB_ACCOUNT_CONNECTED, 1);
+        Preferences.Current.Save();
+        Assert.Equal(1, ValueIn(preferences, C.PLAYFAB_ACCOUNT_CONNECTED, fromBase64: false));
 
         TakeName(save, kind);
         DataManager.Me.SetSfxOn(false);
         game.Dispose();
 
         Assert.Empty(game.Errors);
-        Assert.Equal(102, CoinsIn(save));
-        Assert.All([1, 2], number => Assert.True(Path.Exists($"{save}.unreadable-{number}")));
+        Assert.Equal(102, ValueIn(save, "coins", fromBase64: true));
+        Assert.All(
+            [$"{save}.unreadable-1", $"{save}.unreadable-2", $"{preferences}.unreadable-1"],
+            kept => Assert.True(Path.Exists(kept), kept));
     }
 
     private static void TakeName(string path, string kind)
@@ -75,9 +84,10 @@ public sealed class DataFolderTests
     }
 
     /// <summary>Read as the file format says, without the game's own reader.</summary>
-    private static double CoinsIn(string save)
+    private static double ValueIn(string file, string key, bool fromBase64)
     {
-        string json = Encoding.UTF8.GetString(Convert.FromBase64String(File.ReadAllText(save)));
-        return JsonDocument.Parse(json).RootElement.GetProperty("coins").GetDouble();
+        string text = File.ReadAllText(file);
+        string json = fromBase64 ? Encoding.UTF8.GetString(Convert.FromBase64String(text)) : text;
+        return JsonDocument.Parse(json).RootElement.GetProperty(key).GetDouble();
     }
 }
