@@ -24,11 +24,14 @@ internal sealed class Campaign
     /// <summary>Plays until the next world has begun, or the minutes are up.</summary>
     public WorldReport PlayWorld(double mostMinutes)
     {
+        var saves = new SaveLedger();
         using var game = HeadlessGame.Start(firstDay with
         {
             Seed = (firstDay.Seed * C.MAX_WORLDS) + daysPlayed,
             Date = firstDay.Date.AddDays(daysPlayed++),
+            FileStore = saves.Watch(firstDay.FileStore),
         });
-        return new CasualPlayer(game, UnlocksUnits, Purchases).PlayWorld(mostMinutes);
+        saves.Follow(game);
+        return new CasualPlayer(game, UnlocksUnits, Purchases, saves).PlayWorld(mostMinutes);
     }
 }

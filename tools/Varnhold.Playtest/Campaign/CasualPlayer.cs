@@ -9,7 +9,7 @@ namespace Varnhold.Playtest;
 /// Plays without tactics and by taps alone: sends the units in turn, shops after each battle and evolves as soon as it can.
 /// It goes by what the screen shows, and fails as soon as the screen and the game part ways.
 /// </summary>
-internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits, Purchases purchases)
+internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits, Purchases purchases, SaveLedger saves)
 {
     private const double ReactionSeconds = 0.2;
 
@@ -41,7 +41,9 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits,
             while (Data.GetCurrentWorld() == world && Minutes < mostMinutes)
             {
                 battles.Add(Fight());
+                Require(saves.Fault());
                 Shop();
+                Require(saves.Fault());
             }
 
             return new WorldReport(world, battles, Minutes, IsFinished: Data.GetCurrentWorld() > world);

@@ -77,6 +77,8 @@ internal sealed partial class Monkey
     {
         if (findings.TryDequeue(out string? finding))
             throw new PlaytestException(finding);
+        if (saves.Fault() is { } unscheduled)
+            throw new PlaytestException($"Against the save schedule, {unscheduled}");
         if (!hasReadBack && GameStateManager.MeOrNull?.CurrentState is not (null or GameState.None or GameState.Init))
             throw new PlaytestException("The game has left its start-up without reading its save back.");
     }

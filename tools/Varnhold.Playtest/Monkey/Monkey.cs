@@ -18,6 +18,7 @@ internal sealed partial class Monkey : IDisposable
     private HeadlessGame game;
     private Mishaps mishaps;
     private CloudWatch cloud = null!;
+    private SaveLedger saves = new();
     private long earlierFrames;
 
     /// <summary>The record that the monkey itself last put in the save's place, which is no save of the game's.</summary>
@@ -86,7 +87,10 @@ internal sealed partial class Monkey : IDisposable
     {
         var around = new Mishaps(random);
         cloud = new CloudWatch(start.Folder!, findings.Enqueue, around.Excuses);
-        var opened = HeadlessGame.Start(around.Surround(start) with { Online = cloud.Surround });
+        saves = new SaveLedger();
+        var surrounded = around.Surround(start);
+        var opened = HeadlessGame.Start(surrounded with { Online = cloud.Surround, FileStore = saves.Watch(surrounded.FileStore) });
+        saves.Follow(opened);
         Watch(opened, around);
         while (isUnlucky && random.OneIn(2))
             around.Strike();
