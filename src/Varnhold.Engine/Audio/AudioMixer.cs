@@ -16,7 +16,7 @@ public sealed class AudioMixer
     private readonly Voice[] voices = [.. Enumerable.Range(0, MaxVoices).Select(static _ => new Voice())];
     private readonly List<AudioClip> unrendered = [];
     private float limiterGain = 1;
-    private int dueCount;
+    private bool mayRender;
     private bool isHeard;
 
     /// <summary>Raised on the game's thread for every clip that starts, with its pitch.</summary>
@@ -41,11 +41,11 @@ public sealed class AudioMixer
         }
     }
 
-    /// <summary>Has the clips prepared so far made from the next pull of a device on; those prepared later wait for another call.</summary>
+    /// <summary>Has the prepared clips made from the next pull of a device on, and those prepared later as well.</summary>
     public void MakePrepared()
     {
         lock (gate)
-            dueCount = unrendered.Count;
+            mayRender = true;
     }
 
     /// <summary>Fills the buffer with the next mono samples.</summary>
@@ -55,7 +55,7 @@ public sealed class AudioMixer
         lock (gate)
         {
             isHeard = true;
-            if (dueCount > 0)
+            if (mayRender && unrendered.Count > 0)
                 StartRendering();
             foreach (var voice in voices)
                 voice.AddTo(buffer, Paused);
@@ -99,9 +99,8 @@ public sealed class AudioMixer
 
     private void StartRendering()
     {
-        List<AudioClip> clips = unrendered[..dueCount];
-        unrendered.RemoveRange(0, dueCount);
-        dueCount = 0;
+        List<AudioClip> clips = [.. unrendered];
+        unrendered.Clear();
         new Thread(() => clips.ForEach(static clip => clip.Make())) { Name = "Sound rendering", IsBackground = true }.Start();
     }
 

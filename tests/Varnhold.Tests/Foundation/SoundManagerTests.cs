@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Varnhold.Game.Foundation;
 
 namespace Varnhold.Tests.Foundation;
@@ -44,17 +45,16 @@ public sealed class SoundManagerTests
     {
         using var mayRender = new ManualResetEventSlim();
         var slow = new AudioClip("Slow", () => mayRender.Wait(TimeSpan.FromSeconds(10)) ? [0.5f, 0.5f] : []);
-        var waiting = new AudioClip("Waiting", static () => [0.125f, 0.125f]);
         var mixer = new AudioMixer();
         var source = new AudioSource(mixer);
         var heard = new float[2];
         mixer.Prepare([slow]);
-        mixer.MakePrepared();
-        mixer.Prepare([waiting]);
         mixer.Mix(heard);
-
         source.PlayOneShot(slow);
-        source.PlayOneShot(waiting);
+
+        mixer.MakePrepared();
+        mixer.Mix(heard);
+        source.PlayOneShot(slow);
         source.PlayOneShot(new AudioClip("Ready", static () => [0.25f, 0.25f]));
         mixer.Mix(heard);
         Assert.Equal([0.25f, 0.25f], heard);
@@ -109,6 +109,16 @@ public sealed class SoundManagerTests
         Assert.Equal([SoundKeys.Button, .. Enumerable.Repeat(SoundKeys.TextType, ticks), SoundKeys.Button, SoundKeys.Button], game.Sounds);
         Assert.True(faults.Count == 0, string.Join('\n', faults));
         Assert.All(loudest[(answered + 30)..], static peak => Assert.Equal(0, peak));
+
+        // The rest are made in the background once the menu is on screen, and heard from then on.
+        for (var clock = Stopwatch.StartNew(); !game.Sounds.Contains(SoundKeys.Coins); Thread.Sleep(20))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The coins are never heard.");
+            Utils.PlaySfx(SoundKeys.Coins);
+            game.Step();
+        }
+
+        Assert.Empty(faults);
     }
 
     private static HeadlessGame Start()

@@ -31,13 +31,8 @@ internal static class SoundTable
         ];
         var ambience = Clip(nameof(Ambience), Ambience.Loop);
 
-        // The age question is heard from its first tap, and is asked before the start-up is over: its clips are made at once
-        // in the background. The rest wait for the start-up to end, lest they slow it.
-        AudioClip[] asked = [.. sounds.Where(IsAsked).SelectMany(static sound => sound.Clips)];
         var mixer = Host.Current.Audio;
-        mixer.Prepare(asked);
-        mixer.MakePrepared();
-        mixer.Prepare([.. sounds.Where(static sound => !IsAsked(sound)).SelectMany(static sound => sound.Clips), ambience]);
+        mixer.Prepare([.. sounds.SelectMany(static sound => sound.Clips), ambience]);
         return new SoundManager
         {
             Sounds = sounds,
@@ -45,12 +40,8 @@ internal static class SoundTable
             AudioSourceConstantPitch = new AudioSource(mixer),
             AmbientAudioSource = new AudioSource(mixer),
             AmbientLoopClip = ambience,
-            StartUpClips = asked,
         };
     }
-
-    /// <summary>Whether the age question plays it: its taps and the ticks of its slider.</summary>
-    private static bool IsAsked(SoundPair sound) => sound.Key is SoundKeys.Button or SoundKeys.TextType;
 
     private static SoundPair Sound(string key, Func<SoundRecipe> recipe) => new(key, [Clip(key, recipe)]);
 

@@ -21,9 +21,6 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public AudioClip? AmbientLoopClip { get; init; }
 
-    /// <summary>Clips that may be played before the start-up is over, so that they are made by <see cref="Initialize"/>.</summary>
-    public IReadOnlyList<AudioClip> StartUpClips { get; init; } = [];
-
     /// <summary>An ordinary effect starts only while the frame has started no more than this many.</summary>
     public int MAX_SFX_COUNT_PER_FRAME { get; set; } = 5;
 
@@ -49,10 +46,17 @@ public sealed class SoundManager : Singleton<SoundManager>
         SfxOn = DataManager.Me.GetSfxOn();
         AmbientSfxOn = DataManager.Me.GetAmbientSfxOn();
         InitializeSoundDictionary(Sounds, out dictSounds);
-        foreach (var clip in StartUpClips)
-            clip.Make();
-
         isInitialized = true;
+    }
+
+    /// <summary>Has the keys' clips made before it returns, for what is heard before the start-up has had the rest made.</summary>
+    public void MakeAtOnce(params ReadOnlySpan<string> keys)
+    {
+        foreach (var sound in Sounds)
+        {
+            if (keys.Contains(sound.Key))
+                Array.ForEach(sound.Clips, static clip => clip.Make());
+        }
     }
 
     /// <summary>Plays an effect. An important one is heard however many the frame has started already.</summary>

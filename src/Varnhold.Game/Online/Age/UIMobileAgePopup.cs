@@ -92,8 +92,14 @@ public sealed class UIMobileAgePopup : Singleton<UIMobileAgePopup>
         SelectedAge = Preferences.Current.GetInt(C.PLAYER_PREFS_SELECTED_AGE);
         IronSourceManager.IsChildUser = IsChild;
         if (SelectedAge <= 0)
+        {
+            // The question comes before the start-up has had the sounds made, and is heard from its first tap.
+            SoundManager.Me.MakeAtOnce(SoundKeys.Button, SoundKeys.TextType);
             Utils.PlaySfx(SoundKeys.Button);
+        }
         else
+        {
             ClosePopup();
+        }
     }
 }
