@@ -6,7 +6,8 @@ const string Usage = """
       shots DIR [FILTER]   write PNGs of every screen, or of those whose name holds FILTER
       campaign [--seed S] [--worlds N]
                            play N worlds from a new record as a casual player would, and check the game's pace
-                           and that its screens tell the truth
+                           and that its screens tell the truth; then play world 1 as a newcomer, whose every
+                           battle has to pay for an upgrade
       monkey [--seed S] [--frames N]
                            play N frames at random, with seed S and those after it, and report what breaks
       bench [FILTER]       measure speed and memory beside their floors; needs a display and the repository

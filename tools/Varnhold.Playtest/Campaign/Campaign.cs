@@ -21,6 +21,11 @@ internal sealed class Campaign
     /// <summary>What the player has bought so far, from the first world on.</summary>
     public Purchases Purchases { get; } = new();
 
+    /// <summary>Whether the player is a newcomer, whose battles are noted in <see cref="Pay"/>.</summary>
+    public bool IsNewcomer { get; init; }
+
+    public List<PaidBattle> Pay { get; } = [];
+
     /// <summary>Plays until the next world has begun, or the minutes are up.</summary>
     public WorldReport PlayWorld(double mostMinutes)
     {
@@ -32,6 +37,6 @@ internal sealed class Campaign
             FileStore = saves.Watch(firstDay.FileStore),
         });
         saves.Follow(game);
-        return new CasualPlayer(game, UnlocksUnits, Purchases, saves).PlayWorld(mostMinutes);
+        return new CasualPlayer(game, UnlocksUnits, Purchases, saves) { IsNewcomer = IsNewcomer, Pay = Pay }.PlayWorld(mostMinutes);
     }
 }

@@ -31,7 +31,11 @@ internal sealed record CampaignCommand(int Seed, int Worlds)
         try
         {
             var purchases = Play(worlds);
-            faults = [.. Pace.Faults(worlds), .. UnlockFaults(worlds[0]), .. IdleFaults(worlds), .. PurchaseFaults(worlds, purchases)];
+            faults =
+            [
+                .. Pace.Faults(worlds), .. UnlockFaults(worlds[0]), .. Newcomer.Faults(Seed), .. IdleFaults(worlds),
+                .. PurchaseFaults(worlds, purchases),
+            ];
         }
         catch (PlaytestException stuck)
         {

@@ -24,6 +24,7 @@ internal sealed partial class CasualPlayer
         Await(IsInMenu, "waiting for the menu to open");
         ConsiderSaving();
         OpenUpgrades();
+        NotePay();
         bool isLit = Upgrades.UpgradesToggleGroup.toggleButtons[UIUpgradesToggleGroup.EVOLUTION_BUTTON_INDEX]
             .RequireComponent<UIToggleButton>().RedCircleImage is Widget { IsShown: true };
         Require(isLit == IsEvolutionDue()
@@ -31,7 +32,7 @@ internal sealed partial class CasualPlayer
             : $"the red dot of the Evolution sub-tab is {(isLit ? "lit although evolving is not due" : "out although evolving is due")}.");
 
         // Until the tutorial has had the food upgraded, the base row is not offered and evolving waits.
-        if (isLit && Upgrades.UpgradeSubScreen.BaseHpUpgradeUIGo is Widget { IsShown: true })
+        if (isLit && Upgrades.UpgradeSubScreen.BaseHpUpgradeUIGo is Widget { IsShown: true } && IsReadyToEvolve())
         {
             Evolve();
             Await(IsInMenu, "waiting for the menu to open");
@@ -103,17 +104,10 @@ internal sealed partial class CasualPlayer
         var coins = Wallet.Coins;
         for (int bought = 0; ; bought++)
         {
-            var food = new Offer("Upgrade food", screen.foodUpgradeButton.button, coins)
-            {
-                IsExhausted = ShownAmount.Parse(screen.foodRateText.Text.TrimEnd('/', 's')) is { High: >= DataManager.MaxFoodRate },
-            };
-            var hold = new Offer("Upgrade base health", screen.baseHpUpgradeButton.button, coins)
-            {
-                IsExhausted = ShownAmount.Parse(screen.baseHpText.Text) is { High: >= DataManager.MaxBaseHp },
-            };
-            Offer[] units = [UnlockOffer(screen.unitBDetails, "Unit B", coins), UnlockOffer(screen.unitCDetails, "Unit C", coins)];
+            var (food, hold, units) = UpgradeOffers();
             Require(coins.Fault() ?? FirstFault([food, hold, .. units]));
-            if (!buys || NextPurchase(food, hold, units) is not { } offer || !offer.Button.LooksEnabled())
+            var next = IsNewcomer ? NewcomersPurchase(food, hold, units) : NextPurchase(food, hold, units);
+            if (!buys || next is not { } offer || !offer.Button.LooksEnabled())
             {
                 holdHealth = screen.baseHpText.Text;
                 return;
@@ -130,6 +124,21 @@ internal sealed partial class CasualPlayer
             else
                 Buy(offer, "the unit's stats in place of its price", () => !offer.Button.IsShown, ReactionSeconds);
         }
+    }
+
+    private static (Offer Food, Offer Hold, Offer[] Units) UpgradeOffers()
+    {
+        var screen = Upgrades.UpgradeSubScreen;
+        var coins = Wallet.Coins;
+        var food = new Offer("Upgrade food", screen.foodUpgradeButton.button, coins)
+        {
+            IsExhausted = ShownAmount.Parse(screen.foodRateText.Text.TrimEnd('/', 's')) is { High: >= DataManager.MaxFoodRate },
+        };
+        var hold = new Offer("Upgrade base health", screen.baseHpUpgradeButton.button, coins)
+        {
+            IsExhausted = ShownAmount.Parse(screen.baseHpText.Text) is { High: >= DataManager.MaxBaseHp },
+        };
+        return (food, hold, [UnlockOffer(screen.unitBDetails, "Unit B", coins), UnlockOffer(screen.unitCDetails, "Unit C", coins)]);
     }
 
     private static string? FirstFault(IEnumerable<Offer> offers) =>

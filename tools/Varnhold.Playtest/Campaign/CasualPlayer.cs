@@ -96,6 +96,7 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits,
 
     private void LeaveBattle(CoinLedger coins)
     {
+        popupCoins = null;
         if (GameStateManager.Me.IsBattleActive)
         {
             Press("Pause", "the pause popup", () => game.Shows("Pause popup"));
@@ -114,7 +115,7 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits,
             TakeDoubling(popup, coins);
         else
             DeclineDoubling(popup);
-        string shown = popup.CoinAmountText.Text;
+        string shown = popupCoins = popup.CoinAmountText.Text;
         double purse = Data.GetCoins();
         coins.Close();
         Press("Collect", "the menu", IsInMenu);
