@@ -1,5 +1,6 @@
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
+using Varnhold.Game.Online;
 using Varnhold.Game.UI;
 
 namespace Varnhold.Playtest;
@@ -13,13 +14,13 @@ internal sealed class FoodLedger
 {
     private const double Slack = 0.01;
 
-    /// <summary>Longer than the battle's start-up takes, between the food that it sets and the battle screen.</summary>
-    private const double StartSeconds = 5;
-
     private readonly LaneRoll fighters = new(UnitFaction.Player);
     private readonly string startingUnit;
     private double battleBegan = double.NaN;
     private float lastFood = float.NaN;
+    private long lastFrame;
+    private double lastNow;
+    private bool wasAdvertising;
     private double spent;
     private double owed;
     private double dearest;
@@ -28,6 +29,9 @@ internal sealed class FoodLedger
 
     /// <param name="startingUnit">Unit A of the player's line-up, from whose price the battle's food starts.</param>
     public FoodLedger(string startingUnit) => this.startingUnit = startingUnit;
+
+    /// <summary>Whether an advertisement that ends in the battle brings the food that its button promises, unasked.</summary>
+    public bool SeesAdvertisedFood { get; init; }
 
     /// <summary>Called after each frame, from before the battle begins.</summary>
     public void Observe()
@@ -43,15 +47,18 @@ internal sealed class FoodLedger
         float food = ResourceManager.Me.FoodAmount;
         if (float.IsNaN(lastFood))
             CheckStart(food);
-        else
+        else if (Time.Frame == lastFrame + 1)
             spent += Grown(lastFood) - (double)food;
-        lastFood = food;
+        else
+            spent += lastFood + (DataManager.Me.GetFoodGenerationRate() * (Time.Now - lastNow)) - food;
+        (lastFood, lastFrame, lastNow) = (food, Time.Frame, Time.Now);
+        SeeAdvertisement();
 
         fighters.Look(Arrived, static (_, _) => { });
         if (fault is null && owed > spent + Slack)
         {
-            fault = $"{units} units of ours came onto the lane, at {owed:0.##} food by the units table, "
-                + $"but only {spent:0.##} food was spent beyond what the rate brought.";
+            fault = $"{units} units of ours came onto the lane, at {owed:0.##} food by the units table, but what left the purse "
+                + $"beyond what the food rate and the advertisements brought comes to {spent:0.##} food.";
         }
     }
 
@@ -68,6 +75,19 @@ internal sealed class FoodLedger
     public string? EndFault() => fault ?? (spent > owed + dearest + Slack
         ? $"{spent:0.##} food was spent in the battle, but the {units} units that came cost {owed:0.##} by the units table."
         : null);
+
+    /// <summary>An advertisement that has just ended may have brought the food on its button.</summary>
+    private void SeeAdvertisement()
+    {
+        bool isAdvertising = AdInterlude.MeOrNull is { IsShowing: true };
+        if (SeesAdvertisedFood && wasAdvertising && !isAdvertising
+            && ShownAmount.Parse(UIGameHUD.Me.WatchAdButtonFoodCostText.Text) is { } promised)
+        {
+            Grant(promised.High);
+        }
+
+        wasAdvertising = isAdvertising;
+    }
 
     /// <summary>Food in a frame that spends none, in the single precision that the purse is kept in.</summary>
     private static float Grown(float food) => food + (DataManager.Me.GetFoodGenerationRate() * Time.Delta);
@@ -92,7 +112,7 @@ internal sealed class FoodLedger
     private void CheckStart(float food)
     {
         double start = Math.Clamp(Price(startingUnit) - 3, 0, 99);
-        double grown = DataManager.Me.GetFoodGenerationRate() * Math.Min(Time.Now - battleBegan, StartSeconds);
+        double grown = DataManager.Me.GetFoodGenerationRate() * (Time.Now - battleBegan);
         if (food < start - Slack || food > start + grown + Slack)
             fault = $"the battle began with {food:0.##} food, where unit A's price of {Price(startingUnit)} in the units table gives {start}.";
     }

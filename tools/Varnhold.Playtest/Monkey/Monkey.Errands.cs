@@ -129,6 +129,7 @@ internal sealed partial class Monkey
             var foe = GameDataManager.Me.GetUnitById(LevelManager.Me.CurrentLevel.UnitA);
             for (int taps = 0; taps < SecondsOfLikeBattle && IsBattleRunning; taps++)
             {
+                food.Grant(unit.FoodCost);
                 ResourceManager.Me.AddFood(unit.FoodCost);
                 TryTap("Spawn A");
                 UnitManager.Me.SpawnEnemyUnit(foe);

@@ -19,6 +19,7 @@ internal sealed partial class Monkey : IDisposable
     private Mishaps mishaps;
     private CloudWatch cloud = null!;
     private SaveLedger saves = new();
+    private FoodWatch food = new();
     private long earlierFrames;
 
     /// <summary>The record that the monkey itself last put in the save's place, which is no save of the game's.</summary>
@@ -91,6 +92,8 @@ internal sealed partial class Monkey : IDisposable
         var surrounded = around.Surround(start);
         var opened = HeadlessGame.Start(surrounded with { Online = cloud.Surround, FileStore = saves.Watch(surrounded.FileStore) });
         saves.Follow(opened);
+        food = new FoodWatch();
+        food.Follow(opened);
         Watch(opened, around);
         while (isUnlucky && random.OneIn(2))
             around.Strike();
