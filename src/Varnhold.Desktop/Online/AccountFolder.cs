@@ -31,23 +31,28 @@ internal sealed class AccountFolder(string root, bool mayCreateRoot)
     }
 
     /// <summary>
-    /// Each entry is judged by what is stored at the moment of its write, not by what a login found there: another computer
-    /// may have written meanwhile. Nothing is written unless every entry may be.
+    /// Each entry is judged by what is stored at the moment that it is replaced, not by what a login found there: another
+    /// computer may have written meanwhile. One that may not be replaced fails the write, and leaves the entries after it.
     /// </summary>
     /// <returns>The paths of the entries that were kept aside.</returns>
     public List<string> Write(string playerId, IReadOnlyDictionary<string, string> data, EntryJudge judge)
     {
         var files = new DiskFileStore(Locate(playerId));
-        var verdicts = data.Keys.ToDictionary(static key => key, key => Judge(files, key, judge));
-        if (verdicts.FirstOrDefault(static verdict => verdict.Value == StoredEntry.Keep).Key is { } kept)
-            throw new CloudException(CloudErrorCode.Conflict, $"The account's {kept} may not be replaced by this one");
-
         var keptAside = new List<string>();
         foreach (var (key, value) in data)
         {
-            if (verdicts[key] == StoredEntry.KeepAside)
-                keptAside.Add(files.PathOf(files.MoveAside(FileNameOf(key))));
-            files.Write(FileNameOf(key), value);
+            string name = FileNameOf(key);
+            files.Write(name, value, () =>
+            {
+                switch (Judge(files, key, judge))
+                {
+                    case StoredEntry.Keep:
+                        throw new CloudException(CloudErrorCode.Conflict, $"The account's {key} may not be replaced by this one");
+                    case StoredEntry.KeepAside:
+                        keptAside.Add(files.PathOf(files.MoveAside(name)));
+                        break;
+                }
+            });
         }
 
         return keptAside;

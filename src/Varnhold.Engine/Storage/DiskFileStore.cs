@@ -11,7 +11,16 @@ public sealed class DiskFileStore(string folder) : IFileStore
 
     public string Read(string name, int maxBytes) => RegularFile.ReadText(PathOf(name), maxBytes);
 
-    public void Write(string name, string text)
+    public void Write(string name, string text) => Write(name, text, static () => { });
+
+    /// <summary>Replaces the file in one step, as the other overload does.</summary>
+    /// <param name="name">The file.</param>
+    /// <param name="text">Its new text.</param>
+    /// <param name="lastLook">
+    /// Runs once the new text is safe on disk, right before it takes the name, so that what it sees there is as fresh as it
+    /// can be. When it throws, the file is left as it was.
+    /// </param>
+    public void Write(string name, string text, Action lastLook)
     {
         // A new file, never one found there: that could be a pipe that blocks the writer, or a link that leads the text
         // into another file.
@@ -29,6 +38,7 @@ public sealed class DiskFileStore(string folder) : IFileStore
                 stream.Flush(flushToDisk: true);
             }
 
+            lastLook();
             File.Move(temporary, PathOf(name), overwrite: true);
         }
         catch

@@ -26,6 +26,23 @@ public sealed class DiskFileStoreTests : IDisposable
         Assert.True(Files.Exists("kept"));
     }
 
+    [Fact]
+    public void TheLastLookComesOnceTheNewTextIsOnDiskAndAFailureThereLeavesTheOld()
+    {
+        Files.Write("record", "old");
+        string[] Texts() => [.. Directory.GetFiles(folder.Path).Select(File.ReadAllText).Order()];
+
+        var seen = new List<string[]>();
+        Assert.Throws<TimeoutException>(() => Files.Write("record", "new", () =>
+        {
+            seen.Add(Texts());
+            throw new TimeoutException();
+        }));
+
+        Assert.Equal(["new", "old"], Assert.Single(seen));
+        Assert.Equal(["old"], Texts());
+    }
+
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(5000, 5000, true)]
