@@ -31,6 +31,16 @@ internal sealed class ConsoleEcho : IDisposable
     /// <summary>The lines dropped so far.</summary>
     public long Dropped { get; private set; }
 
+    /// <summary>The lines that have not gone: those dropped, and those still waiting, or being written.</summary>
+    public long Unwritten
+    {
+        get
+        {
+            lock (gate)
+                return Dropped + waiting.Count;
+        }
+    }
+
     /// <summary>Hands the line over without waiting. Returns false when it was dropped.</summary>
     public bool Offer(string line)
     {

@@ -30,8 +30,8 @@ internal sealed class LogFile(string folder, TextWriter echo) : ILogSink, IDispo
     {
         console.Drain(ConsoleEcho.LastLinesTime);
         console.Dispose();
-        if (console.Dropped > 0)
-            WriteToFile(LogLevel.Warning, $"{console.Dropped} lines of the log did not go to the standard output.");
+        if (console.Unwritten is > 0 and long unwritten)
+            WriteToFile(LogLevel.Warning, $"{unwritten} lines of the log did not go to the standard output.");
     }
 
     /// <summary>A full disk must not end the game. Launchers send the console to a file, so that can fail too.</summary>

@@ -111,14 +111,32 @@ public sealed class ShellTests
             for (int i = 0; i < Count; i++)
                 log.Write(LogLevel.Warning, $"{new string('x', 400)} {i}");
         }).WaitAsync(TimeSpan.FromSeconds(10));
-        console.Free();
         log.Dispose();
 
         string[] file = [.. File.ReadLines(log.FilePath)];
         Assert.Equal(Count, file.Count(static line => line.Contains("] xxx", StringComparison.Ordinal)));
         Assert.Single(file, static line => line.EndsWith("The standard output takes no lines, so they go to this file alone.", StringComparison.Ordinal));
-        var dropped = System.Text.RegularExpressions.Regex.Match(file[^1], @"\[Warning\] (\d+) lines of the log did not go to the standard output\.$");
-        Assert.InRange(int.Parse(dropped.Groups[1].Value, CultureInfo.InvariantCulture), Count / 4, Count - 2);
+        Assert.EndsWith($"[Warning] {Count} lines of the log did not go to the standard output.", file[^1]);
+        Assert.Empty(console.Lines);
+    }
+
+    [Fact]
+    public void AConsoleThatTakesLinesAgainGetsThemInOrderWithTheCountOfTheMissing()
+    {
+        using var folder = new TemporaryFolder();
+        using var console = new StuckWriter();
+        var log = new LogFile(folder.Path, console);
+        const int Count = 1000;
+
+        for (int i = 0; i < Count; i++)
+            log.Write(LogLevel.Warning, $"{new string('x', 400)} {i}");
+        console.Free();
+        log.Dispose();
+
+        var counted = System.Text.RegularExpressions.Regex.Match(File.ReadLines(log.FilePath).Last(), @"\] (\d+) lines of the log did not go");
+        int missing = int.Parse(counted.Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.InRange(missing, Count / 4, Count - 2);
+        Assert.Equal(Count - missing, console.Lines.Length);
         Assert.All(console.Lines.Index(), static line => Assert.EndsWith($" {line.Index}", line.Item));
     }
 
@@ -277,9 +295,10 @@ public sealed class ShellTests
                 lines.Add(value ?? "");
         }
 
+        // The echo's thread may still be waiting to write, and is let go rather than left waiting on a disposed event.
         protected override void Dispose(bool disposing)
         {
-            freed.Dispose();
+            Free();
             base.Dispose(disposing);
         }
     }
