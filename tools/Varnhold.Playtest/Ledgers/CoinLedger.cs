@@ -30,6 +30,12 @@ internal sealed class CoinLedger
     /// <summary>Two once the popup has shown the coins doubled for an advertisement.</summary>
     private double factor = 1;
 
+    /// <summary>
+    /// Whether coins may have been lost, as to a load that failed, so that only the most that fell is held against the
+    /// coins banked. Until <see cref="Close"/> is called, each coin may have been taken in early.
+    /// </summary>
+    public bool MayLoseCoins { get; init; }
+
     /// <summary>Called after each frame. Only the frames of the battle, and the one that ends it, count.</summary>
     public void Observe()
     {
@@ -52,6 +58,9 @@ internal sealed class CoinLedger
     /// <summary>Called once the popup shows the coins that fell doubled.</summary>
     public void Doubled() => factor *= 2;
 
+    /// <summary>Called while an advertisement that may double the coins shows, for a player who is not seen to take it.</summary>
+    public void MayBeDoubled() => factor = 2;
+
     /// <summary>Null when the coins banked are what fell, give or take the rounding of the purse.</summary>
     public string? BankFault(double banked)
     {
@@ -63,12 +72,12 @@ internal sealed class CoinLedger
             high += isLanded ? drop.High : Math.Max(drop.High, drop.MostCoins * EarlyCoin);
         }
 
-        (low, high) = (low * factor, high * factor);
+        (low, high) = (MayLoseCoins ? 0 : low * factor, high * factor);
         double slack = 0.5 + (1e-9 * high);
         if (banked >= low - slack && banked <= high + slack)
             return null;
 
-        string worth = low == high ? $"{low:0.##}" : $"{low:0.##} to {high:0.##}";
+        string worth = MayLoseCoins ? $"at most {high:0.##}" : low == high ? $"{low:0.##}" : $"{low:0.##} to {high:0.##}";
         string odd = unexplained == 0 ? "" : $", {unexplained} frames of them unlike any of our fighters' blows";
         return $"it banked {banked:0.##} coins, but the units table makes what fell worth {worth}: "
             + $"{kills} enemies and {hits} hits on the enemy hold{odd}.";

@@ -81,6 +81,8 @@ internal sealed partial class Monkey
             throw new PlaytestException($"Against the save schedule, {unscheduled}");
         if (food.Fault() is { } unpaid)
             throw new PlaytestException($"In a battle, {unpaid}");
+        if (coins.Fault() is { } unearned)
+            throw new PlaytestException($"Leaving a battle, {unearned}");
         if (!hasReadBack && GameStateManager.MeOrNull?.CurrentState is not (null or GameState.None or GameState.Init))
             throw new PlaytestException("The game has left its start-up without reading its save back.");
     }

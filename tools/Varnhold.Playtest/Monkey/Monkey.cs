@@ -20,6 +20,7 @@ internal sealed partial class Monkey : IDisposable
     private CloudWatch cloud = null!;
     private SaveLedger saves = new();
     private FoodWatch food = new();
+    private CoinWatch coins = new();
     private long earlierFrames;
 
     /// <summary>The record that the monkey itself last put in the save's place, which is no save of the game's.</summary>
@@ -94,6 +95,8 @@ internal sealed partial class Monkey : IDisposable
         saves.Follow(opened);
         food = new FoodWatch();
         food.Follow(opened);
+        coins = new CoinWatch();
+        coins.Follow(opened);
         Watch(opened, around);
         while (isUnlucky && random.OneIn(2))
             around.Strike();
