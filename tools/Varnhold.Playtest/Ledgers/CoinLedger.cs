@@ -62,7 +62,9 @@ internal sealed class CoinLedger
     public void MayBeDoubled() => factor = 2;
 
     /// <summary>Null when the coins banked are what fell, give or take the rounding of the purse.</summary>
-    public string? BankFault(double banked)
+    /// <param name="banked">What the purse gained.</param>
+    /// <param name="give">How far the purse's own precision may have moved that.</param>
+    public string? BankFault(double banked, double give = 0)
     {
         double low = 0, high = 0;
         foreach (var drop in drops)
@@ -73,7 +75,7 @@ internal sealed class CoinLedger
         }
 
         (low, high) = (MayLoseCoins ? 0 : low * factor, high * factor);
-        double slack = 0.5 + (1e-9 * high);
+        double slack = 0.5 + give + (1e-9 * high);
         if (banked >= low - slack && banked <= high + slack)
             return null;
 
@@ -114,11 +116,21 @@ internal sealed class CoinLedger
         double health = current.Health.CurrentHealth;
         double lost = holdHealth - health;
         holdHealth = health;
-        if (lost <= 0)
+        if (!(lost > 0))
             return;
 
         double reward = Reward(current);
         bool hasFallen = health <= 0;
+        // A hold of endless health drops nothing for a hit, for the hit takes nothing from it.
+        if (double.IsFinite(lost))
+            AddBlows(lost, hasFallen, reward);
+
+        if (hasFallen)
+            drops.Add(new Drop(Time.UnscaledNow, reward, reward, 1, 1));
+    }
+
+    private void AddBlows(double lost, bool hasFallen, double reward)
+    {
         if (Split(lost, hasFallen, reward) is { } blows)
         {
             hits += blows.MostCoins;
@@ -129,9 +141,6 @@ internal sealed class CoinLedger
             unexplained++;
             drops.Add(Roughly(lost, hasFallen, reward));
         }
-
-        if (hasFallen)
-            drops.Add(new Drop(Time.UnscaledNow, reward, reward, 1, 1));
     }
 
     private Drop? Split(double lost, bool hasFallen, double reward)

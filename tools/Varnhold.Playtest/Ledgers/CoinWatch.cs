@@ -42,7 +42,7 @@ internal sealed class CoinWatch
             {
                 // Leaving the battle banks its coins, unless the game starts again.
                 if (lastState is GameState.Battle or GameState.BattleOver && state != GameState.Init && purse < Uncountable)
-                    fault ??= battle.BankFault(coins - purse);
+                    fault ??= battle.BankFault(coins - purse, give: Math.BitIncrement(purse) - purse);
                 battle = null;
             }
         }
