@@ -1,3 +1,6 @@
+using Varnhold.Game.Foundation;
+using Varnhold.Game.UI;
+
 namespace Varnhold.Playtest;
 
 /// <summary>The battle tab and the settings tab.</summary>
@@ -16,6 +19,17 @@ internal sealed class MainMenuShots : IShotList
         },
         new("base-popup", static game => Open(game, "Base")),
         new("settings-tab", static game => Open(game, "Settings tab")) { Options = Journeys.Veteran() },
+        new("menu-unsaved", static game =>
+        {
+            game.ReachMenu();
+            ((UnreliableFiles)Host.Current.Files).FailsWrites = true;
+            DataManager.Me.AddCoins(1);
+            game.Run(UISaveNotice.SpellOutSeconds + 1);
+            game.Open("Settings");
+        })
+        {
+            Options = Journeys.Veteran() with { FileStore = static files => new UnreliableFiles(files) },
+        },
     ];
 
     private static void Open(HeadlessGame game, string? button = null)

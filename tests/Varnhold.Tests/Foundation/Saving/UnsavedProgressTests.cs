@@ -1,12 +1,14 @@
 using Varnhold.Game;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
+using Varnhold.Game.UI;
 
 namespace Varnhold.Tests;
 
 public sealed class UnsavedProgressTests
 {
     private const string Notice = "Progress not saved";
+    private const string Badge = "Unsaved";
 
     [Theory]
     [InlineData(false)]
@@ -28,11 +30,13 @@ public sealed class UnsavedProgressTests
         game.Tap(spawn);
         game.Run(0.5);
         Assert.Single(UnitManager.Me.PlayerUnits, static unit => !unit.IsBase);
+        game.Run(UISaveNotice.SpellOutSeconds);
+        Assert.Equal((false, true), (game.Shows(Notice), game.Shows(Badge)));
 
         disk.FailsWrites = false;
         DataManager.Me.AddCoins(1);
         game.Run(0.1);
-        Assert.False(game.Shows(Notice));
+        Assert.Equal((false, false), (game.Shows(Notice), game.Shows(Badge)));
 
         disk.FailsWrites = failsAtClose;
         DataManager.Me.SetSfxOn(false);
