@@ -36,6 +36,7 @@ internal static class Program
 
         // Taken first, so that a request to stop at any moment gets the same close as one that comes during play.
         using var signals = new StopSignals();
+        using var console = ConsoleStreams.NeverBlock();
 
         // These take about as long as opening the window, so they are done meanwhile.
         _ = Task.Run(Painter.WarmUp);

@@ -159,6 +159,36 @@ public sealed class ShellTests
         Assert.Equal([$"({dropped} lines were dropped here, which the log file has)", "Back."], lines[^2..]);
     }
 
+    [Fact]
+    public async Task AFullPipeRefusesAWriteAtOnceWhileTheGameRunsAndWaitsAgainAfter()
+    {
+        if (!OddFile.CanMake)
+            return;
+        using var folder = new TemporaryFolder();
+        string path = Path.Combine(folder.Path, "console");
+        OddFile.Make(OddFile.Pipe, path);
+        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite);
+        using var pipe = new FileStream(handle, FileAccess.ReadWrite, bufferSize: 0);
+        byte[] chunk = new byte[4096];
+
+        using (ConsoleStreams.NeverBlock((int)handle.DangerousGetHandle()))
+        {
+            // Far more than any pipe holds.
+            var filling = Task.Run(() =>
+            {
+                for (int i = 0; i < 1024; i++)
+                    pipe.Write(chunk);
+            });
+            await Assert.ThrowsAnyAsync<IOException>(() => filling.WaitAsync(TimeSpan.FromSeconds(5)));
+        }
+
+        var waiting = Task.Run(() => pipe.Write(chunk));
+        await Task.Delay(300);
+        Assert.False(waiting.IsCompleted);
+        while (!waiting.IsCompleted)
+            _ = pipe.Read(chunk);
+    }
+
     [Theory]
     [InlineData(540, 960, 0, 0, 540, 960)]
     [InlineData(1920, 1080, 555, 0, 810, 1080)]
