@@ -10,11 +10,17 @@ internal sealed partial class CasualPlayer
     /// <summary>The first world is left to the newcomer's pace.</summary>
     private const int SavingWorld = 2;
 
+    /// <summary>The first rank pays too little for its price: saving there would take some twenty battles.</summary>
+    private const int SavingRank = 2;
+
     /// <summary>
-    /// How many battles with their coins doubled the price may be away. Further off, the upgrades that the coins would
-    /// have bought are worth more than the battles that they would have won.
+    /// The battles at the rank's own level that come first, with what they pay spent on upgrades. A player who saves from
+    /// the first would earn too little; one who waits longer is about to win, which makes the evolution free.
     /// </summary>
-    private const double DoubledBattlesToSave = 5;
+    private const int BattlesBeforeSaving = 2;
+
+    /// <summary>After so many battles the player gives up, spends what it saved, and saves at a later rank.</summary>
+    private const int MostSavingBattles = 9;
 
     private const string EvolveKind = "Evolve";
 
@@ -22,20 +28,26 @@ internal sealed partial class CasualPlayer
     private (int World, int Rank)? savingFor;
 
     /// <summary>
-    /// Whether the coins go to an evolution rather than to upgrades, and each battle's coins are doubled for an
-    /// advertisement. A win on the way makes that evolution free, and the saving waits for another rank.
+    /// Whether the coins go to an evolution rather than to upgrades, and each battle's coins and food are doubled or
+    /// topped up for an advertisement. A win on the way makes that evolution free, and the saving waits for a later rank.
     /// </summary>
-    private bool IsSaving => !purchases.HasMade(EvolveKind) && savingFor == (Data.GetCurrentWorld(), Data.GetPlayerUnitLevel());
+    private bool IsSaving => !purchases.HasMade(EvolveKind) && savingFor == (Data.GetCurrentWorld(), Data.GetPlayerUnitLevel())
+        && BattlesAtOwnLevel() < BattlesBeforeSaving + MostSavingBattles;
 
-    /// <summary>Begins to save once the last battle at the rank's own level paid enough for the price to be near.</summary>
-    private void ConsiderSaving()
+    private int BattlesAtOwnLevel()
     {
         var (world, rank) = (Data.GetCurrentWorld(), Data.GetPlayerUnitLevel());
-        if (world >= SavingWorld && !purchases.HasMade(EvolveKind) && Data.CanEvolveUsingCoins()
-            && battles is [.., { Level: var level, Rank: var fought, Coins: var coins }] && level == rank && fought == rank
-            && Data.GetEvolutionCoinCost() <= DoubledBattlesToSave * 2 * coins)
+        return battles.Count(battle => battle.World == world && battle.Rank == rank && battle.Level == rank);
+    }
+
+    /// <summary>Begins to save at each rank, from the second world on, until it has evolved with coins once.</summary>
+    private void ConsiderSaving()
+    {
+        int rank = Data.GetPlayerUnitLevel();
+        if (Data.GetCurrentWorld() >= SavingWorld && rank >= SavingRank && Data.CanEvolveUsingCoins()
+            && Data.GetCurrentLevel() == rank && BattlesAtOwnLevel() == BattlesBeforeSaving)
         {
-            savingFor ??= (world, rank);
+            savingFor = (Data.GetCurrentWorld(), rank);
         }
     }
 
