@@ -13,7 +13,7 @@ namespace Varnhold.Playtest;
 /// </summary>
 internal sealed class SaveLedger
 {
-    public const double Delay = 2;
+    private const double Delay = 2;
 
     /// <summary>For a clock that is added up in single precision.</summary>
     private const double PlayTimeSlack = 1e-3;
@@ -23,8 +23,7 @@ internal sealed class SaveLedger
 
     private Snapshot? lastWrite;
     private RecordMark saved;
-    private RecordMark? unsaved;
-    private double unsavedSince;
+    private double unsavedSince = double.NaN;
     private long lastObservedFrame = -1;
     private double unplayed;
     private double unseen;
@@ -43,10 +42,10 @@ internal sealed class SaveLedger
         var data = DataManager.MeOrNull ?? throw new PlaytestException("The game has no record to save.");
         data.RecordReplaced += () =>
         {
-            // The file's own record is saved already; the cloud's has just been written.
-            if (lastWrite is { } last && last.CloudRecords == data.CloudSyncVersion)
+            // A record read in brings its own time played, which the next write is not measured from.
+            if (lastWrite is { } last)
                 lastWrite = last with { IsChained = false };
-            (saved, unsaved, isFollowing) = (Mark(), null, true);
+            (saved, unsavedSince, isFollowing) = (Mark(), double.NaN, true);
         };
     }
 
@@ -74,13 +73,12 @@ internal sealed class SaveLedger
         var mark = Mark();
         if (mark == saved)
         {
-            unsaved = null;
+            unsavedSince = double.NaN;
             return;
         }
 
-        if (unsaved is null)
+        if (double.IsNaN(unsavedSince))
             unsavedSince = Time.Now;
-        unsaved = mark;
         if (IsAtOnce(mark))
             fault = $"{saved.Difference(mark)} was not saved at once.";
         else if (Time.Now - unsavedSince > Delay + (2.0 / HeadlessGame.FramesPerSecond))
@@ -95,7 +93,7 @@ internal sealed class SaveLedger
         if (fault is null && lastWrite is { } last)
             fault = ScheduleFault(last, mark) ?? PlayTimeFault(last, now);
 
-        (lastWrite, saved, unsaved) = (now, mark, null);
+        (lastWrite, saved, unsavedSince) = (now, mark, double.NaN);
     }
 
     /// <summary>Null when the write is due by the schedule, or at once for what the record shows has happened.</summary>
