@@ -81,6 +81,7 @@ public sealed class RecordFileTests
     [InlineData("\"parallaxQuality\": 2", "\"parallaxQuality\": 4", "which is no choice from 0 to 3")]
     [InlineData("\"rewarded\": false", "\"rewarded\": false,\n\"completed\": false", "has the key 'completed'")]
     [InlineData("\"2026-03-04\"", "\"04/03/2026\"", "which is no date")]
+    [InlineData("\"target\": 20,", "\"target\": 20", "is no JSON")]
     public void WhatTheGameWroteIsHeldToTheWholeFormat(string part, string replacement, string finding)
     {
         string json = Saved.Replace(part, replacement, StringComparison.Ordinal);

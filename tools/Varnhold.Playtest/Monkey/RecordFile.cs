@@ -38,7 +38,7 @@ internal static partial class RecordFile
     /// <summary>The fields of a record's JSON text, as the cloud holds it, or as the save holds it under its Base64.</summary>
     public static JsonObject Read(string json, string what, bool isGameWritten)
     {
-        using var document = JsonDocument.Parse(json);
+        using var document = Parse(json, what);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new PlaytestException($"The {what} holds a {document.RootElement.ValueKind}, not a record.");
 
@@ -50,6 +50,18 @@ internal static partial class RecordFile
 
     /// <summary>A record as the file or the cloud could hold it, without Base64.</summary>
     public static string Write(JsonObject fields) => fields.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+
+    private static JsonDocument Parse(string json, string what)
+    {
+        try
+        {
+            return JsonDocument.Parse(json);
+        }
+        catch (JsonException broken)
+        {
+            throw new PlaytestException($"The {what} is no JSON ({broken.Message}): it begins '{Excerpt(json)}'.");
+        }
+    }
 
     private static JsonObject ReadRecord(JsonElement element, IReadOnlyList<RecordField> fields, string path, bool isStrict)
     {
