@@ -16,7 +16,7 @@ internal sealed class LogFile(string folder, TextWriter echo) : ILogSink, IDispo
     private readonly Lock gate = new();
     private readonly List<string> heading = [];
     private readonly ConsoleEcho console = new(echo);
-    private bool isDropping;
+    private bool hasToldOfDrops;
 
     public string FilePath { get; } = Path.Combine(folder, "log.txt");
 
@@ -59,10 +59,12 @@ internal sealed class LogFile(string folder, TextWriter echo) : ILogSink, IDispo
             if (isHeading)
                 heading.Add(line);
 
-            bool wasDropping = isDropping;
-            isDropping = !console.Offer(line);
-            if (isDropping && !wasDropping)
+            // Once: a console that reads slowly would have it said again after every pause.
+            if (!console.Offer(line) && !hasToldOfDrops)
+            {
+                hasToldOfDrops = true;
                 Attempt(Append, Line(LogLevel.Warning, "The standard output takes no lines, so they go to this file alone."));
+            }
         }
     }
 
