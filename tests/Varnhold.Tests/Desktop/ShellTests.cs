@@ -185,8 +185,10 @@ public sealed class ShellTests
         var waiting = Task.Run(() => pipe.Write(chunk));
         await Task.Delay(300);
         Assert.False(waiting.IsCompleted);
-        while (!waiting.IsCompleted)
-            _ = pipe.Read(chunk);
+
+        // Room for just that write: reading more could empty the pipe, and then wait for good.
+        Assert.Equal(chunk.Length, pipe.Read(chunk));
+        await waiting.WaitAsync(TimeSpan.FromSeconds(5));
     }
 
     [Theory]
