@@ -55,11 +55,14 @@ internal sealed class FoodLedger
         SeeAdvertisement();
 
         fighters.Look(Arrived, static (_, _) => { });
-        if (fault is null && owed > spent + Slack)
-        {
-            fault = $"{units} units of ours came onto the lane, at {owed:0.##} food by the units table, but what left the purse "
+        if (fault is not null || owed <= spent + Slack)
+            return;
+
+        fault = spent < 0
+            ? $"{-spent:0.##} food more came into the purse than the food rate of {DataManager.Me.GetFoodGenerationRate()}/s "
+                + "and the advertisements brought."
+            : $"{units} units of ours came onto the lane, at {owed:0.##} food by the units table, but what left the purse "
                 + $"beyond what the food rate and the advertisements brought comes to {spent:0.##} food.";
-        }
     }
 
     /// <summary>

@@ -29,6 +29,7 @@ internal sealed class SaveLedger
     private double unseen;
     private bool isFollowing;
     private bool hasBanked;
+    private bool wasFighting;
     private int writes;
     private string? fault;
 
@@ -68,8 +69,11 @@ internal sealed class SaveLedger
         if (!isFollowing || fault is not null)
             return;
 
-        if (GameStateManager.Me.IsBattleActive)
+        // Each battle may bank its coins once.
+        bool isFighting = GameStateManager.Me.IsBattleActive;
+        if (isFighting && !wasFighting)
             hasBanked = false;
+        wasFighting = isFighting;
         var mark = Mark();
         if (mark == saved)
         {
