@@ -40,7 +40,9 @@ internal sealed record RecordField(string Name, FieldKind Kind, Func<object, obj
 /// <summary>The saved record field by field, written here from its documented list, and the record's values in that form.</summary>
 internal static class RecordFields
 {
+    /// <summary>Parallax is Off, Low, Medium or High, and a new record has it High.</summary>
     private const int HighestParallax = 3;
+    private const int HighParallax = 3;
 
     public static IReadOnlyList<RecordField> Record { get; } =
     [
@@ -66,7 +68,7 @@ internal static class RecordFields
         new("playerCards", FieldKind.List, static r => Of(r).playerCards) { Members = Card },
         new("tutorialStage", FieldKind.Int32, static r => Of(r).tutorialStage, 0),
         new("dailyGoalsData", FieldKind.Record, static r => Of(r).dailyGoalsData) { Members = Day },
-        new("parallaxQuality", FieldKind.Choice, static r => (int)Of(r).parallaxQuality, HighestParallax)
+        new("parallaxQuality", FieldKind.Choice, static r => (int)Of(r).parallaxQuality, HighParallax)
         {
             Highest = HighestParallax,
         },
