@@ -12,7 +12,7 @@ internal static class SaveNoticeLayout
 {
     public static Widget Build() => Box(nameof(UISaveNotice), At.Fill())
         .Containing(
-            new Image("Notice") { Sprite = Theme.Pill, Color = Theme.Ink, Placement = At.Top(0, 66, 512, 68) }
+            new Image("Notice") { Sprite = Theme.Pill, Color = Theme.Ink, Placement = At.TopBand(66, 74, 14) }
                 .Hidden()
                 .As(out var notice)
                 .With(new UITransformScaleAnimateCoroutine())
