@@ -93,7 +93,10 @@ public sealed class ShellTests
         Assert.EndsWith("[Information] Varnhold on a computer", lines[0]);
         Assert.Contains("The log starts again, as the full one cannot become log.previous.txt", lines[1]);
         Assert.EndsWith(" 199", lines[^1]);
-        Assert.Equal(Enumerable.Range(200 - (lines.Length - 2), lines.Length - 2).Select(i => $" {i}"), lines[2..].Select(static line => line[line.LastIndexOf(' ')..]));
+
+        // A console that falls behind adds its own note, which is not one of these.
+        string[] written = [.. lines[2..].Where(static line => line.Contains("] xxx", StringComparison.Ordinal))];
+        Assert.Equal(Enumerable.Range(200 - written.Length, written.Length).Select(i => $" {i}"), written.Select(static line => line[line.LastIndexOf(' ')..]));
         Assert.True(File.Exists(Path.Combine(folder.Path, "log.previous.txt", "inside")));
     }
 
