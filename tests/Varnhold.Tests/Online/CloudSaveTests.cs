@@ -198,6 +198,43 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void TheUploadOfTheClosingSaveIsJudgedAlsoOnceTheGameHasGone()
+    {
+        var afterClosing = new List<Action>();
+        bool isClosing = false;
+        var thisComputer = Computer(world: 3) with
+        {
+            CloudWork = work =>
+            {
+                if (isClosing)
+                    afterClosing.Add(work);
+                else
+                    work();
+                return Task.CompletedTask;
+            },
+        };
+        using (var game = HeadlessGame.Start(thisComputer))
+        {
+            game.ConnectAccount();
+            string record = CloudFiles[0];
+            var other = JsonNode.Parse(File.ReadAllText(record))!;
+            (other["currentWorld"], other["version"]) = (6, 900);
+            File.WriteAllText(record, other.ToJsonString());
+
+            game.Run(61);
+            isClosing = true;
+            DataManager.Me.AddCoins(5);
+        }
+
+        // A slow folder takes up the last upload only after the game's last frame.
+        Assert.NotEmpty(afterClosing);
+        var refusals = afterClosing.Select(Record.Exception).OfType<Exception>();
+
+        Assert.Equal(CloudErrorCode.Conflict, Assert.IsType<CloudException>(Assert.Single(refusals)).Code);
+        Assert.Equal(6, WorldIn(Assert.Single(CloudFiles)));
+    }
+
+    [Fact]
     public void OnlyTheAccountsOwnRecordIsRead()
     {
         Upload(world: 3);

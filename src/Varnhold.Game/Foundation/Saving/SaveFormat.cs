@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace Varnhold.Game.Foundation;
@@ -14,6 +15,23 @@ internal static class SaveFormat
     public static GameData? FromJson(string? json)
     {
         if (string.IsNullOrWhiteSpace(json) || JsonSerializer.Deserialize(json, GameDataJson.Default.GameData) is not { } record)
+            return null;
+
+        Repair(record);
+        return record;
+    }
+
+    /// <summary>
+    /// The record less its daily goals, whose defaults read the game's clock: enough to weigh progress, also on a thread that
+    /// may outlive the game. Null when the text holds no record. Broken JSON throws.
+    /// </summary>
+    public static GameData? ProgressFromJson(string? json)
+    {
+        if (string.IsNullOrWhiteSpace(json) || JsonNode.Parse(json) is not JsonObject fields)
+            return null;
+
+        fields.Remove(nameof(GameData.dailyGoalsData));
+        if (fields.Deserialize(GameDataJson.Default.GameData) is not { } record)
             return null;
 
         Repair(record);

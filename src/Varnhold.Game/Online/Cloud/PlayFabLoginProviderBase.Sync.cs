@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
 
@@ -77,7 +78,8 @@ public abstract partial class PlayFabLoginProviderBase
     /// <summary>
     /// The comparison of the sign-in is not enough: another computer may have uploaded a record further ahead since, and
     /// that is never replaced. Nor is one that this version cannot read, without a copy: it may be mended, or read by a
-    /// later version.
+    /// later version. The judge runs on the cloud's own thread, which may outlast the game: the closing save's upload is
+    /// judged after the game's last frame, so only the progress is read, and only text that is no record counts as such.
     /// </summary>
     private static StoredEntry JudgeCloudCopy(DataManager progress, string uploading, string stored)
     {
@@ -87,17 +89,18 @@ public abstract partial class PlayFabLoginProviderBase
         GameData? cloud;
         try
         {
-            cloud = SaveFormat.FromJson(stored);
+            cloud = SaveFormat.ProgressFromJson(stored);
         }
-        catch (Exception)
+        catch (Exception failure) when (failure is JsonException or ArgumentException)
         {
+            // The latter is a key given twice.
             return StoredEntry.KeepAside;
         }
 
         if (cloud is null)
             return StoredEntry.KeepAside;
 
-        bool isCloudAhead = SaveFormat.FromJson(uploading) is { } local && progress.CompareProgress(cloud, local) > 0;
+        bool isCloudAhead = SaveFormat.ProgressFromJson(uploading) is { } local && progress.CompareProgress(cloud, local) > 0;
         return isCloudAhead ? StoredEntry.Keep : StoredEntry.Replace;
     }
 
