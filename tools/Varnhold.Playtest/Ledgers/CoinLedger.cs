@@ -5,7 +5,8 @@ namespace Varnhold.Playtest;
 /// <summary>
 /// What the coins of one battle are worth by the units table: the reward of each enemy seen to fall in the fight, and for
 /// each hit on the enemy's hold its reward per point of the hit, rounded. The hits are told apart by the strength of the
-/// player's fighters, since one frame may bring several. The cards table names no factor for coins, so none is applied.
+/// player's fighters, since one frame may bring several. The cards table names no factor for coins, so the only one is the
+/// doubling that an advertisement gives, once the popup shows it.
 /// </summary>
 internal sealed class CoinLedger
 {
