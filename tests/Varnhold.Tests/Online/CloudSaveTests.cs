@@ -177,13 +177,7 @@ public sealed class CloudSaveTests : IDisposable
         var thisComputer = Computer(world: 3) with { Folder = first.Path };
         using (var game = HeadlessGame.Start(thisComputer))
         {
-            game.ConnectAccount();
-            string record = CloudFiles[0];
-            var other = JsonNode.Parse(File.ReadAllText(record))!;
-            (other["currentWorld"], other["version"]) = (6, 900);
-            File.WriteAllText(record, other.ToJsonString());
-
-            game.Run(61);
+            string record = ConnectWhileAnotherComputerTakesTheRecordFurther(game);
             DataManager.Me.AddCoins(5);
             game.Run(1);
 
@@ -215,13 +209,7 @@ public sealed class CloudSaveTests : IDisposable
         };
         using (var game = HeadlessGame.Start(thisComputer))
         {
-            game.ConnectAccount();
-            string record = CloudFiles[0];
-            var other = JsonNode.Parse(File.ReadAllText(record))!;
-            (other["currentWorld"], other["version"]) = (6, 900);
-            File.WriteAllText(record, other.ToJsonString());
-
-            game.Run(61);
+            ConnectWhileAnotherComputerTakesTheRecordFurther(game);
             isClosing = true;
             DataManager.Me.AddCoins(5);
         }
@@ -403,6 +391,18 @@ public sealed class CloudSaveTests : IDisposable
                 return condition();
             },
             TimeSpan.FromSeconds(20));
+    }
+
+    /// <summary>Gives the cloud's record to world 6 once this computer has signed in, and lets the minute between uploads pass.</summary>
+    private string ConnectWhileAnotherComputerTakesTheRecordFurther(HeadlessGame game)
+    {
+        game.ConnectAccount();
+        string record = CloudFiles[0];
+        var other = JsonNode.Parse(File.ReadAllText(record))!;
+        (other["currentWorld"], other["version"]) = (6, 900);
+        File.WriteAllText(record, other.ToJsonString());
+        game.Run(61);
+        return record;
     }
 
     /// <summary>Read as the cloud's format says, without the game's own reader.</summary>
