@@ -26,7 +26,7 @@ public static partial class RegularFile
 
         // Elsewhere the bound holds as well, but a named pipe cannot be told from a file before it is opened.
         using var handle = OperatingSystem.IsLinux() ? LinuxFile.Open(path, LinuxFile.ReadOnly) : File.OpenHandle(path);
-        long length = RandomAccess.GetLength(handle);
+        long length = LengthOf(handle, path);
         if (length > maxBytes)
             throw TooLarge(path, maxBytes);
 
@@ -59,6 +59,19 @@ public static partial class RegularFile
         return Path.Exists(path)
             ? LinuxFile.Open(path, LinuxFile.WriteOnly | LinuxFile.Append)
             : File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
+    }
+
+    private static long LengthOf(SafeFileHandle handle, string path)
+    {
+        try
+        {
+            return RandomAccess.GetLength(handle);
+        }
+        catch (NotSupportedException)
+        {
+            // A pipe or a socket, on a system that would not tell what it was before it was opened.
+            throw new IOException($"{path} is not a regular file");
+        }
     }
 
     private static IOException TooLarge(string path, int maxBytes) =>

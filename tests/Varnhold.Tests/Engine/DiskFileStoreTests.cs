@@ -156,11 +156,13 @@ public sealed class DiskFileStoreTests : IDisposable
             return;
         string file = Files.PathOf("file");
         File.WriteAllText(file, "text");
+        OddFile.Make(OddFile.Pipe, Files.PathOf("pipe"));
 
         string read = WithoutTypeQuery(() =>
         {
             Assert.Equal("text", RegularFile.ReadText(file, 1 << 20));
             Assert.Throws<IOException>(() => RegularFile.ReadText(file, 3));
+            Assert.Throws<IOException>(() => RegularFile.ReadText(Files.PathOf("pipe"), 1 << 20));
             using (var handle = RegularFile.OpenToAppend(file))
                 RandomAccess.Write(handle, "s"u8, RandomAccess.GetLength(handle));
             return RegularFile.ReadText(file, 1 << 20);
