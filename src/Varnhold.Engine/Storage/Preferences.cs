@@ -36,12 +36,9 @@ public sealed class Preferences(IFileStore files)
         string text = Values.ToString();
         try
         {
-            // It may hold what cannot be made again, such as the id of this computer's cloud account. Whatever has taken the
-            // name since it was read would make every write fail.
-            if ((isFileUnreadable && files.Exists(FileName)) || files.HoldsUnreadable(FileName, MaxFileBytes))
-                files.KeepAside(FileName);
+            // It may hold what cannot be made again, such as the id of this computer's cloud account.
+            files.WriteKeepingAside(FileName, text, keepsFile: isFileUnreadable);
             isFileUnreadable = false;
-            files.Write(FileName, text);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -89,9 +89,9 @@ public sealed partial class DataManager
         string json = SaveFormat.ToJson(gameData);
         try
         {
-            SetAsideUnreadableFile();
-            Files.Write(C.SAVE_DATA_FILE_NAME, SaveFormat.Encode(json));
-            hasUnsavedChanges = false;
+            // A file that could not be read may still be rescued, so nothing is ever written over it.
+            Files.WriteKeepingAside(C.SAVE_DATA_FILE_NAME, SaveFormat.Encode(json), keepsFile: isFileUnreadable);
+            hasUnsavedChanges = isFileUnreadable = false;
             SaveFailure = null;
             PlayFabManager.MeOrNull?.SaveUserData(json);
         }
@@ -102,17 +102,5 @@ public sealed partial class DataManager
                 SaveFailure = failure.Message;
             Log.Error($"Failed to save game data: {failure.Message}");
         }
-    }
-
-    /// <summary>
-    /// A file that could not be read may still be rescued, so nothing is ever written over it. Whatever has taken the name
-    /// since, a folder say, would make every write fail, and is kept in the same way.
-    /// </summary>
-    private void SetAsideUnreadableFile()
-    {
-        if ((isFileUnreadable && SaveFileExists) || Files.HoldsUnreadable(C.SAVE_DATA_FILE_NAME, C.MAX_SAVE_FILE_BYTES))
-            Files.KeepAside(C.SAVE_DATA_FILE_NAME);
-
-        isFileUnreadable = false;
     }
 }
