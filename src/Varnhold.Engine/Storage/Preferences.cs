@@ -13,6 +13,9 @@ public sealed class Preferences(IFileStore files)
 
     private bool isFileUnreadable;
 
+    /// <summary>Whether the last <see cref="Save"/> failed, so that what it had to write is not on disk.</summary>
+    private bool isSaveOwed;
+
     public static Preferences Current => Stage.Current.Preferences;
 
     private JsonObject Values => field ??= Load();
@@ -38,12 +41,20 @@ public sealed class Preferences(IFileStore files)
         {
             // It may hold what cannot be made again, such as the id of this computer's cloud account.
             files.WriteKeepingAside(FileName, text, keepsFile: isFileUnreadable);
-            isFileUnreadable = false;
+            isFileUnreadable = isSaveOwed = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            isSaveOwed = true;
             Log.Error($"Failed to save {FileName}: {failure.Message}");
         }
+    }
+
+    /// <summary>Tries again what the last <see cref="Save"/> failed to write, if it failed.</summary>
+    public void SavePending()
+    {
+        if (isSaveOwed)
+            Save();
     }
 
     private JsonObject Load()

@@ -72,10 +72,13 @@ public sealed partial class DataManager
             nextGameSaveTime = Time.Now + SaveDelay;
     }
 
+    /// <summary>Writes what is not on disk yet: the record's changes, and the preferences that a write failed to store.</summary>
     private void SavePendingChanges()
     {
         if (hasUnsavedChanges)
             SaveData();
+        else
+            Preferences.Current.SavePending();
     }
 
     private void SaveData()
@@ -102,5 +105,10 @@ public sealed partial class DataManager
                 SaveFailure = failure.Message;
             Log.Error($"Failed to save game data: {failure.Message}");
         }
+
+        // A write of the preferences that failed, at the first start on a full disk say, is tried again once the disk takes
+        // the record.
+        if (!hasUnsavedChanges)
+            Preferences.Current.SavePending();
     }
 }
