@@ -9,6 +9,6 @@ public enum FileKind
     /// <summary>A regular file, or a link that leads to one: a write replaces it.</summary>
     RegularFile,
 
-    /// <summary>A folder, a named pipe, a socket, a device, or a link that leads to one of them, round in a loop or nowhere.</summary>
+    /// <summary>A folder, a named pipe, a socket, a device, or a link that leads to one, round in a loop or nowhere.</summary>
     Other,
 }

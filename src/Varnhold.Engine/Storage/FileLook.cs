@@ -14,7 +14,8 @@ public static class FileLook
         if (!Path.Exists(path))
             return FileKind.None;
 
-        return (OperatingSystem.IsLinux() ? RegularFile.LinuxFile.KindOf(path) : null) ?? KindByAttributes(Path.GetFullPath(path));
+        var told = OperatingSystem.IsLinux() ? RegularFile.LinuxFile.KindOf(path) : null;
+        return told ?? KindByAttributes(Path.GetFullPath(path));
     }
 
     /// <summary>

@@ -48,7 +48,7 @@ public static class FileStoreExtensions
     private static void Warn(IFileStore files, string name, string keptName) =>
         Log.Warning($"The unreadable {name} is kept as {files.PathOf(keptName)}");
 
-    /// <summary>The failure to write is the one that is reported. A file that cannot go back is still kept where it went.</summary>
+    /// <summary>The failure to write is the one reported. A file that cannot go back is still kept where it went.</summary>
     private static void PutBack(IFileStore files, string keptName, string name)
     {
         try

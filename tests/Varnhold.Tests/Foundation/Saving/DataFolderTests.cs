@@ -71,7 +71,9 @@ public sealed class DataFolderTests
         game.Dispose();
 
         // A file, however large, is only replaced, as the game's own would be.
-        string[] kept = kind == OddFile.Vast ? [] : [$"{save}.unreadable-1", $"{save}.unreadable-2", $"{preferences}.unreadable-1"];
+        string[] kept = kind == OddFile.Vast
+            ? []
+            : [$"{save}.unreadable-1", $"{save}.unreadable-2", $"{preferences}.unreadable-1"];
         Assert.Empty(game.Errors);
         Assert.Equal(102, ValueIn(save, "coins", fromBase64: true));
         Assert.Equal(kept, Directory.GetFileSystemEntries(folder.Path, "*.unreadable-*").Order());

@@ -1,6 +1,6 @@
 namespace Varnhold.Tests;
 
-/// <summary>A folder that, while it is troubled, fails every read with the given failure and every write for want of space.</summary>
+/// <summary>A folder that, while it is troubled, fails each read with the given failure, and each write.</summary>
 internal sealed class TroubledDisk(IFileStore files, Exception readFailure) : IFileStore
 {
     public bool IsTroubled { get; set; }

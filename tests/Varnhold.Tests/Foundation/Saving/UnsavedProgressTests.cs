@@ -47,7 +47,10 @@ public sealed class UnsavedProgressTests
     public void TheCloudIdThatAFullDiskRefusedAtTheFirstStartIsWrittenOnceItTakesTheProgress()
     {
         UnreliableFiles? files = null;
-        using var game = HeadlessGame.Start(new() { FileStore = store => files = new UnreliableFiles(store) { FailsWrites = true } });
+        using var game = HeadlessGame.Start(new()
+        {
+            FileStore = store => files = new UnreliableFiles(store) { FailsWrites = true },
+        });
         game.ReachMenu();
         var disk = Assert.IsType<UnreliableFiles>(files);
         string id = Preferences.Current.GetString(C.PLAYFAB_EDITOR_ID);
