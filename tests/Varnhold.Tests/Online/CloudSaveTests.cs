@@ -171,6 +171,29 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void DailyGoalsOfALaterVersionStartAfreshAndCostNoProgressEitherWay()
+    {
+        Upload(world: 5);
+        string record = CloudFiles[0];
+        var later = JsonNode.Parse(File.ReadAllText(record))!;
+        later["dailyGoalsData"]!["goals"]![0]!["type"] = "WinWithoutLosses";
+        File.WriteAllText(record, later.ToJsonString());
+
+        using var game = HeadlessGame.Start(Connected(Computer(world: 1)));
+        game.ReachMenu();
+        Assert.Equal("world_5", LevelManager.Me.CurrentWorld.id);
+        Assert.All(DailyGoalManager.Me.GetAllGoals(), static goal => Assert.True(Enum.IsDefined(goal.type)));
+
+        game.Run(61);
+        DataManager.Me.AddCoins(5);
+        game.Run(1);
+
+        Assert.DoesNotContain(game.Warnings, static line => line.Contains("further ahead", StringComparison.Ordinal));
+        Assert.Equal(DataManager.Me.GetCoins(), CloudRecord.coins);
+        Assert.Equal(5, CloudRecord.currentWorld);
+    }
+
+    [Fact]
     public void AnUploadNeverReplacesARecordThatAnotherComputerTookFurtherMeanwhile()
     {
         using var first = new TemporaryFolder();
