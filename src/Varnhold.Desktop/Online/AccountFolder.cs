@@ -43,7 +43,7 @@ internal sealed class AccountFolder(string root, bool mayCreateRoot)
         foreach (var (key, value) in data)
         {
             string name = FileNameOf(key);
-            files.Write(name, value, () =>
+            SharedFolderFile.Replace(files.PathOf(name), value, () =>
             {
                 string? whyNotAFile = WhyNotAFile(files, key);
                 switch (whyNotAFile is null ? Judge(files, key, judge) : StoredEntry.KeepAside)

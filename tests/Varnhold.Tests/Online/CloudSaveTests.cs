@@ -312,6 +312,37 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void EachWriterHasATemporaryFileOfItsOwn()
+    {
+        const string player = "player";
+        var (thisComputer, another) = (new AccountFolder(cloud.Path, true), new AccountFolder(cloud.Path, true));
+        thisComputer.Open(player, create: true, []);
+        thisComputer.Write(player, Entry("first"), static (_, _) => StoredEntry.Replace);
+        string account = Path.Combine(cloud.Path, "accounts", player);
+        string stale = Path.Combine(account, "SaveData.json.tmp");
+        File.WriteAllText(stale, "left by an older version");
+        string[] Temporaries() => Directory.GetFiles(account, "*.tmp");
+
+        var seen = new List<string[]>();
+        thisComputer.Write(player, Entry("mine"), (_, _) =>
+        {
+            another.Write(player, Entry("theirs"), (_, _) =>
+            {
+                seen.Add(Temporaries());
+                return StoredEntry.Replace;
+            });
+            return StoredEntry.Replace;
+        });
+
+        Assert.Equal(3, Assert.Single(seen).Distinct().Count());
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(account, "SaveData.json")));
+        Assert.Equal([stale], Temporaries());
+        Assert.Equal("left by an older version", File.ReadAllText(stale));
+
+        static Dictionary<string, string> Entry(string text) => new() { [C.PLAYFAB_SAVE_DATA_KEY] = text };
+    }
+
+    [Fact]
     public void AHugeRecordIsNotKeptWholeInTheConsole()
     {
         Upload(world: 1);
