@@ -11,7 +11,9 @@ internal static class SharedFolderFile
     /// </summary>
     /// <param name="path">The file.</param>
     /// <param name="text">Its new text.</param>
-    /// <param name="lastLook">Runs once the new text is safe on disk, right before it takes the name. When it throws, the file is left as it was.</param>
+    /// <param name="lastLook">
+    /// Runs once the new text is safe on disk, right before it takes the name. When it throws, the file is left as it was.
+    /// </param>
     public static void Replace(string path, string text, Action lastLook)
     {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
