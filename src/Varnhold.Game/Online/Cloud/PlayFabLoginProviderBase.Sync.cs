@@ -106,8 +106,8 @@ public abstract partial class PlayFabLoginProviderBase
 
     private static void OnDataSaved(UserDataUpdated update)
     {
-        foreach (string kept in update.KeptAside)
-            Log.Warning($"The cloud's record could not be read, and is kept as {kept}");
+        foreach (var (path, why) in update.KeptAside)
+            Log.Warning($"The cloud's record could not be read, and is kept as {path}{(why is null ? "" : $": {why}")}");
 
         Utils.ConsoleLog("OnDataSaved: Game data successfully saved to PlayFab");
     }
