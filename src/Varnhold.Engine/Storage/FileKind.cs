@@ -9,6 +9,12 @@ public enum FileKind
     /// <summary>A regular file, or a link that leads to one: a write replaces it.</summary>
     RegularFile,
 
-    /// <summary>A folder, a named pipe, a socket, a device, or a link that leads to one, round in a loop or nowhere.</summary>
+    /// <summary>A folder, or a link that leads to one.</summary>
+    Folder,
+
+    /// <summary>A named pipe, or a link that leads to one: opening it can wait for its other end for good.</summary>
+    NamedPipe,
+
+    /// <summary>A socket, a device, or a link that leads to one of them, round in a loop or nowhere.</summary>
     Other,
 }

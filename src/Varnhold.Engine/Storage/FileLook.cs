@@ -45,6 +45,6 @@ public static class FileLook
                 attributes = File.GetAttributes(target);
         }
 
-        return attributes.HasFlag(FileAttributes.Directory) ? FileKind.Other : FileKind.RegularFile;
+        return attributes.HasFlag(FileAttributes.Directory) ? FileKind.Folder : FileKind.RegularFile;
     }
 }

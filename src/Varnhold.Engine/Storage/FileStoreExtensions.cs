@@ -17,7 +17,7 @@ public static class FileStoreExtensions
     public static void WriteKeepingAside(this IFileStore files, string name, string text, bool keepsFile)
     {
         var kind = files.KindOf(name);
-        if (kind is FileKind.Other)
+        if (kind is not (FileKind.None or FileKind.RegularFile))
             files.KeepAside(name);
 
         string? kept = keepsFile && kind is FileKind.RegularFile ? files.MoveAside(name) : null;

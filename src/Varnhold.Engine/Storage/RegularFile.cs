@@ -96,6 +96,8 @@ public static partial class RegularFile
         private const int ModeOffset = 28;
         private const int TypeMask = 0xF000;
         private const int RegularType = 0x8000;
+        private const int FolderType = 0x4000;
+        private const int PipeType = 0x1000;
         private const int NoEntry = 2;
         private const int NotPermitted = 1;
         private const int AccessDenied = 13;
@@ -128,7 +130,15 @@ public static partial class RegularFile
         public static FileKind? KindOf(string path)
         {
             if (Statx(AtWorkingDirectory, path, 0, WantType, out int mode) == 0)
-                return (mode & TypeMask) == RegularType ? FileKind.RegularFile : FileKind.Other;
+            {
+                return (mode & TypeMask) switch
+                {
+                    RegularType => FileKind.RegularFile,
+                    FolderType => FileKind.Folder,
+                    PipeType => FileKind.NamedPipe,
+                    _ => FileKind.Other,
+                };
+            }
 
             return Marshal.GetLastPInvokeError() switch
             {

@@ -19,7 +19,14 @@ public sealed class DiskFileStoreTests : IDisposable
         OddFile.Make(kind, Files.PathOf("odd"));
 
         Assert.True(Files.Exists("odd"));
-        Assert.Equal(kind == OddFile.Vast ? FileKind.RegularFile : FileKind.Other, Files.KindOf("odd"));
+        var expected = kind switch
+        {
+            OddFile.Vast => FileKind.RegularFile,
+            OddFile.Folder or "a link to a folder" => FileKind.Folder,
+            OddFile.Pipe => FileKind.NamedPipe,
+            _ => FileKind.Other,
+        };
+        Assert.Equal(expected, Files.KindOf("odd"));
         await Assert.ThrowsAnyAsync<IOException>(() => Task.Run(() => Files.Read("odd", 1 << 20)).WaitAsync(AtOnce));
 
         Files.Rename("odd", "kept");
@@ -44,7 +51,7 @@ public sealed class DiskFileStoreTests : IDisposable
             .WaitAsync(AtOnce);
         await Task.WhenAny(writer, Task.Delay(200));
 
-        Assert.Equal(systemTellsType ? FileKind.Other : FileKind.RegularFile, kind);
+        Assert.Equal(systemTellsType ? FileKind.NamedPipe : FileKind.RegularFile, kind);
         Assert.False(writer.IsCompleted, "The look opened the pipe.");
         File.OpenHandle(pipe).Dispose();
         await writer.WaitAsync(AtOnce);
@@ -52,8 +59,8 @@ public sealed class DiskFileStoreTests : IDisposable
 
     /// <summary>What every system tells: folders and links apart, and the rest as a file, which a write replaces.</summary>
     [Theory]
-    [InlineData(OddFile.Folder, FileKind.Other)]
-    [InlineData("a link to a folder", FileKind.Other)]
+    [InlineData(OddFile.Folder, FileKind.Folder)]
+    [InlineData("a link to a folder", FileKind.Folder)]
     [InlineData("a link to itself", FileKind.Other)]
     [InlineData("a link to nothing", FileKind.Other)]
     [InlineData("a link to an endless device", FileKind.RegularFile)]
