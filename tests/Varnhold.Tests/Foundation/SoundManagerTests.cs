@@ -70,6 +70,38 @@ public sealed class SoundManagerTests
     }
 
     /// <summary>
+    /// A loop, or an effect that must be heard, that is played before its clip is made has the clip made at once, ahead of
+    /// those in line, and begins as soon as it is; a loop that is stopped before then never begins.
+    /// </summary>
+    [Fact]
+    public void ALoopOrAnEffectThatMustBeHeardBeginsOnceItsClipIsMadeUnlessStoppedFirst()
+    {
+        using var mayRender = new ManualResetEventSlim();
+        var ahead = new AudioClip("Ahead", () => mayRender.Wait(TimeSpan.FromSeconds(10)) ? [0.5f] : []);
+        var (kept, stopped, mustBeHeard) = (Steady(0.125f), Steady(0.5f), Steady(0.25f));
+        var mixer = new AudioMixer();
+        var heard = new float[2000];
+        mixer.Prepare([ahead, kept, stopped, mustBeHeard]);
+        mixer.MakePrepared();
+        mixer.Mix(heard);
+
+        var (keeper, stopper) = (new AudioSource(mixer) { Clip = kept, Loop = true }, new AudioSource(mixer) { Clip = stopped, Loop = true });
+        keeper.Play();
+        stopper.Play();
+        stopper.Stop();
+        new AudioSource(mixer).PlayOneShot(mustBeHeard, mustBeHeard: true);
+        Assert.True(SpinWait.SpinUntil(() => !kept.IsOnItsWay && !mustBeHeard.IsOnItsWay, TimeSpan.FromSeconds(10)), "They wait in line.");
+
+        mixer.Mix(heard);
+        Assert.Equal(0.375f, heard[^1]);
+        Assert.Equal((true, false), (keeper.IsPlaying, stopper.IsPlaying));
+        Assert.True(ahead.IsOnItsWay);
+        mayRender.Set();
+
+        static AudioClip Steady(float level) => new($"{level}", () => [.. Enumerable.Repeat(level, 3000)]);
+    }
+
+    /// <summary>
     /// A first start with a device that pulls every frame's samples from the first frame on: each tap and tick of the age
     /// question sounds in the frame that makes it, and the menu's arrival brings no heap of sounds that waited.
     /// </summary>
