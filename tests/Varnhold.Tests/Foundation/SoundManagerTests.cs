@@ -153,6 +153,50 @@ public sealed class SoundManagerTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// A returning player taps Battle! as soon as the menu takes taps, before the sounds are made. The device then pulls
+    /// the whole fanfare, and the ambience from its beginning as soon as its clip is made.
+    /// </summary>
+    [Fact]
+    public void ABattleStartedBeforeItsSoundsAreMadeHasItsFanfareAndItsAmbience()
+    {
+        const int frame = AudioMixer.SampleRate / HeadlessGame.FramesPerSecond;
+        using var game = HeadlessGame.Start();
+        var (mixer, ambience) = (game.Stage.Host.Audio, Sound.AmbientLoopClip!);
+        var fanfare = Sound.Sounds.Single(static sound => sound.Key == SoundKeys.BattleStart).Clips.Single();
+        var heard = new List<float>();
+        var pull = new float[frame];
+        bool isInStepWithTheClock = false;
+        int madeBy = int.MaxValue;
+        game.Stepped += () =>
+        {
+            if (!ambience.IsOnItsWay)
+                madeBy = Math.Min(madeBy, heard.Count);
+            mixer.Mix(pull);
+            heard.AddRange(pull);
+
+            // The clips are made while the clock goes on, as they would be while a player looks on.
+            if (isInStepWithTheClock)
+                Thread.Sleep(1000 / HeadlessGame.FramesPerSecond);
+        };
+
+        game.ReachMenu();
+        game.Tap("Battle!");
+        Assert.True(ambience.IsOnItsWay, "The ambience is made before the player could start a battle.");
+        int tapped = heard.Count;
+        isInStepWithTheClock = true;
+        for (var clock = Stopwatch.StartNew(); madeBy == int.MaxValue; game.Step())
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The ambience is never made.");
+        game.Run(4);
+
+        float[] recording = [.. heard];
+        var (fanfareAt, fanfareLikeness) = Strongest(recording, fanfare, tapped, tapped + AudioMixer.SampleRate, frame);
+        int fanfareEnd = fanfareAt + fanfare.Samples.Length;
+        var (_, ambienceLikeness) = Strongest(recording, ambience, tapped, madeBy, frame, from: fanfareEnd);
+        Assert.True(fanfareLikeness > 0.9, $"The fanfare is not heard within a second of the tap: {fanfareLikeness:0.00} alike at best.");
+        Assert.True(ambienceLikeness > 0.9, $"The ambience is not heard from the pull after its clip was made: {ambienceLikeness:0.00} alike at best.");
+    }
+
     private static HeadlessGame Start()
     {
         var game = HeadlessGame.Start();
@@ -160,5 +204,28 @@ public sealed class SoundManagerTests
         game.Step();
         game.Sounds.Clear();
         return game;
+    }
+
+    /// <summary>
+    /// Where, at a pull's start from first to last, the clip begun there is most like what is heard after from, and how
+    /// alike: 1 when it is all that is heard.
+    /// </summary>
+    private static (int At, double Likeness) Strongest(float[] heard, AudioClip clip, int first, int last, int pull, int from = 0)
+    {
+        var samples = clip.Samples.ToArray();
+        var found = (At: first, Likeness: 0.0);
+        for (int at = first; at <= last; at += pull)
+        {
+            int start = Math.Max(at, from), end = Math.Min(heard.Length, at + samples.Length);
+            double both = 0, ofHeard = 0, ofClip = 0;
+            for (int i = start; i < end; i++)
+                (both, ofHeard, ofClip) = (both + (heard[i] * samples[i - at]), ofHeard + (heard[i] * heard[i]), ofClip + (samples[i - at] * samples[i - at]));
+
+            double likeness = ofHeard > 0 ? both / Math.Sqrt(ofHeard * ofClip) : 0;
+            if (likeness > found.Likeness)
+                found = (at, likeness);
+        }
+
+        return found;
     }
 }
