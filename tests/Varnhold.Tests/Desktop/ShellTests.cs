@@ -190,7 +190,7 @@ public sealed class ShellTests
         Assert.False(waiting.IsCompleted);
 
         // Room for just that write: reading more could empty the pipe, and then wait for good.
-        Assert.Equal(chunk.Length, pipe.Read(chunk));
+        Assert.Equal(chunk.Length, await Task.Run(() => pipe.Read(chunk)).WaitAsync(TimeSpan.FromSeconds(5)));
         await waiting.WaitAsync(TimeSpan.FromSeconds(5));
     }
 
@@ -325,7 +325,8 @@ public sealed class ShellTests
 
         public override void WriteLine(string? value)
         {
-            freed.Wait();
+            // Long after any test has looked, so that a log that waited for this console still ends.
+            freed.Wait(TimeSpan.FromMinutes(1));
             lock (lines)
                 lines.Add(value ?? "");
         }

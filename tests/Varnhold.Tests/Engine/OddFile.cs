@@ -25,7 +25,7 @@ internal static class OddFile
         {
             case Pipe:
                 using (var mkfifo = Process.Start("mkfifo", [path]))
-                    mkfifo.WaitForExit();
+                    Assert.True(mkfifo.WaitForExit(TimeSpan.FromSeconds(10)), "mkfifo did not end");
                 break;
             case "a socket":
                 // A socket deletes its file when it is closed, unless the file has moved.

@@ -430,7 +430,14 @@ public sealed class CloudSaveTests : IDisposable
     {
         using var isBack = new ManualResetEventSlim();
         using var background = new BackgroundWork(TimeSpan.FromMilliseconds(200));
-        using var game = HeadlessGame.Start(Computer(world: 1) with { CloudWork = work => background.Run(isBack.Wait + work) });
+        using var game = HeadlessGame.Start(Computer(world: 1) with
+        {
+            CloudWork = work => background.Run(() =>
+            {
+                isBack.Wait(TimeSpan.FromSeconds(30));
+                work();
+            }),
+        });
         var connect = game.Find<Button>("Connect");
 
         game.ConnectAccount();

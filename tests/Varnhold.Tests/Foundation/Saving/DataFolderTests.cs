@@ -120,10 +120,13 @@ public sealed class DataFolderTests
         OddFile.Make(kind, path);
     }
 
-    /// <summary>Read as the file format says, without the game's own reader.</summary>
+    /// <summary>
+    /// Read as the file format says, without the game's own reader. What still has the file's name, when the game did not
+    /// move it aside, fails at once: a named pipe would otherwise hold up the test for good.
+    /// </summary>
     private static double ValueIn(string file, string key, bool fromBase64)
     {
-        string text = File.ReadAllText(file);
+        string text = RegularFile.ReadText(file, 1 << 20);
         string json = fromBase64 ? Encoding.UTF8.GetString(Convert.FromBase64String(text)) : text;
         return JsonDocument.Parse(json).RootElement.GetProperty(key).GetDouble();
     }
