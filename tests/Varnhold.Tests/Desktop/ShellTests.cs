@@ -262,6 +262,47 @@ public sealed class ShellTests
             Assert.True(File.Exists(Path.Combine(folder.Path, $"{DataFolderLock.FileName}.unreadable-1", "inside")));
     }
 
+    [Theory]
+    [InlineData(OddFile.Folder)]
+    [InlineData(OddFile.Socket)]
+    public void OfCopiesStartedAtOnceOverAStrayLockOnlyOnePlays(string kind)
+    {
+        if (!OddFile.CanMake)
+            return;
+        const int Copies = 4;
+        for (int round = 0; round < 50; round++)
+        {
+            using var folder = new TemporaryFolder();
+            OddFile.Make(kind, Path.Combine(folder.Path, DataFolderLock.FileName));
+            using var start = new Barrier(Copies);
+            var outcomes = new object[Copies];
+            var copies = Enumerable.Range(0, Copies).Select(copy => new Thread(() =>
+            {
+                start.SignalAndWait();
+                try
+                {
+                    outcomes[copy] = DataFolderLock.Take(folder.Path);
+                }
+                catch (IOException refusal)
+                {
+                    outcomes[copy] = refusal.Message;
+                }
+            })).ToArray();
+            foreach (var copy in copies)
+                copy.Start();
+            foreach (var copy in copies)
+                copy.Join();
+
+            var playing = outcomes.OfType<DataFolderLock>().ToArray();
+            foreach (var taken in playing)
+                taken.Dispose();
+            Assert.Single(playing);
+            Assert.All(outcomes.OfType<string>(), message => Assert.Equal($"The game is already running with the data folder {folder.Path}", message));
+            string[] left = [.. Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order()!];
+            Assert.Equal(kind == OddFile.Folder ? [DataFolderLock.FileName, $"{DataFolderLock.FileName}.unreadable-1"] : [DataFolderLock.FileName], left);
+        }
+    }
+
     [Fact]
     public void EveryStopRequestIsHeldUntilTheCloseStalls()
     {
