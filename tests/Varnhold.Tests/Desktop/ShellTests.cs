@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Varnhold.Desktop;
 
 namespace Varnhold.Tests.Desktop;
@@ -163,35 +165,70 @@ public sealed class ShellTests
     }
 
     [Fact]
-    public async Task AFullPipeRefusesAWriteAtOnceWhileTheGameRunsAndWaitsAgainAfter()
+    public async Task AConsoleThatNobodyReadsRefusesTheGameAtOnceAndIsLeftAsItWasGiven()
     {
         if (!OddFile.CanMake)
             return;
         using var folder = new TemporaryFolder();
         string path = Path.Combine(folder.Path, "console");
         OddFile.Make(OddFile.Pipe, path);
-        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite);
-        using var pipe = new FileStream(handle, FileAccess.ReadWrite, bufferSize: 0);
+        using var reader = new FileStream(File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite), FileAccess.ReadWrite, bufferSize: 0);
+        using var given = File.OpenHandle(path, FileMode.Open, FileAccess.Write);
+        using var game = new FileStream(given, FileAccess.Write, bufferSize: 0);
+        int descriptor = (int)given.DangerousGetHandle();
+
+        // As the shell's other children have it.
+        using var shared = new SafeFileHandle(Descriptors.Duplicate(descriptor), ownsHandle: true);
         byte[] chunk = new byte[4096];
 
-        using (ConsoleStreams.NeverBlock((int)handle.DangerousGetHandle()))
+        using (ConsoleStreams.NeverBlock(descriptor))
         {
             // Far more than any pipe holds.
             var filling = Task.Run(() =>
             {
                 for (int i = 0; i < 1024; i++)
-                    pipe.Write(chunk);
+                    game.Write(chunk);
             });
             await Assert.ThrowsAnyAsync<IOException>(() => filling.WaitAsync(TimeSpan.FromSeconds(5)));
+            Assert.Equal(0, Descriptors.Flags(shared) & Descriptors.NonBlocking);
         }
 
-        var waiting = Task.Run(() => pipe.Write(chunk));
+        var waiting = Task.Run(() => game.Write(chunk));
         await Task.Delay(300);
         Assert.False(waiting.IsCompleted);
 
         // Room for just that write: reading more could empty the pipe, and then wait for good.
-        Assert.Equal(chunk.Length, pipe.Read(chunk));
+        Assert.Equal(chunk.Length, reader.Read(chunk));
         await waiting.WaitAsync(TimeSpan.FromSeconds(5));
+    }
+
+    [Fact]
+    public async Task AConsoleThatIsReadGetsAllThatTheGameWroteByTheClose()
+    {
+        if (!OddFile.CanMake)
+            return;
+        using var folder = new TemporaryFolder();
+        string path = Path.Combine(folder.Path, "console");
+        OddFile.Make(OddFile.Pipe, path);
+        using var reader = new FileStream(File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite), FileAccess.ReadWrite, bufferSize: 0);
+        using var given = File.OpenHandle(path, FileMode.Open, FileAccess.Write);
+        using var game = new FileStream(given, FileAccess.Write, bufferSize: 0);
+        byte[] sent = [.. Enumerable.Range(0, 40_000).Select(static i => (byte)(i % 251))];
+
+        var read = Task.Run(() =>
+        {
+            byte[] got = new byte[sent.Length];
+            for (int count = 0; count < got.Length;)
+                count += reader.Read(got.AsSpan(count));
+            return got;
+        });
+        using (ConsoleStreams.NeverBlock((int)given.DangerousGetHandle()))
+        {
+            foreach (var piece in sent.Chunk(1000))
+                game.Write(piece);
+        }
+
+        Assert.Equal(sent, await read.WaitAsync(TimeSpan.FromSeconds(5)));
     }
 
     [Theory]
@@ -377,6 +414,18 @@ public sealed class ShellTests
             Free();
             base.Dispose(disposing);
         }
+    }
+
+    private static class Descriptors
+    {
+        public const int NonBlocking = 0x800;
+
+        public static int Duplicate(int descriptor) => Control(descriptor, 0, 0);
+
+        public static int Flags(SafeFileHandle descriptor) => Control((int)descriptor.DangerousGetHandle(), 3, 0);
+
+        [DllImport("libc", EntryPoint = "fcntl")]
+        private static extern int Control(int descriptor, int command, int argument);
     }
 
     private sealed class FullWriter : StringWriter
