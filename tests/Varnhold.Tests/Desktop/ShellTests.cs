@@ -40,6 +40,49 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void ALogThatIsALinkKeepsWhatItLeadsToBounded()
+    {
+        if (!OddFile.CanMake)
+            return;
+        using var folder = new TemporaryFolder();
+        string target = Path.Combine(Directory.CreateDirectory(Path.Combine(folder.Path, "elsewhere")).FullName, "log");
+        File.WriteAllText(target, "");
+        var log = new LogFile(folder.Path, TextWriter.Null);
+        File.CreateSymbolicLink(log.FilePath, target);
+
+        for (int i = 0; i < 200; i++)
+            log.Write(LogLevel.Information, $"{new string('x', 10_000)} {i}");
+
+        Assert.InRange(new FileInfo(target).Length, 1, LogFile.MostBytes);
+        Assert.EndsWith(" 199", File.ReadLines(log.FilePath).Last());
+    }
+
+    [Fact]
+    public void LinesThatFindNoRoomWaitForItAndTheLogSaysHowManyWereLost()
+    {
+        using var folder = new TemporaryFolder();
+        var log = new LogFile(folder.Path, TextWriter.Null);
+        log.Write(LogLevel.Information, "Before.");
+
+        // As a full disk would, but for all of us.
+        File.Move(log.FilePath, log.FilePath + ".aside");
+        Directory.CreateDirectory(log.FilePath);
+        log.Write(LogLevel.Error, "Cannot save: No space left on device");
+        for (int i = 0; i < 1000; i++)
+            log.Write(LogLevel.Warning, $"{new string('x', 1000)} {i}");
+        Directory.Delete(log.FilePath);
+        log.Write(LogLevel.Information, "After.");
+
+        string[] lines = [.. File.ReadLines(log.FilePath)];
+        Assert.EndsWith("[Error] Cannot save: No space left on device", lines[0]);
+        Assert.EndsWith("[Information] After.", lines[^1]);
+        string[] kept = [.. lines[1..^2]];
+        Assert.InRange(kept.Length, 10, 999);
+        Assert.All(kept.Index(), static line => Assert.EndsWith($" {line.Index}", line.Item));
+        Assert.EndsWith($"[Warning] {1000 - kept.Length} lines of the log were lost while it could not be written.", lines[^2]);
+    }
+
+    [Fact]
     public void EveryLogFileBeginsWithTheHeading()
     {
         using var folder = new TemporaryFolder();
