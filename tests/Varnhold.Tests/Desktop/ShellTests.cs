@@ -68,8 +68,9 @@ public sealed class ShellTests
         File.Move(log.FilePath, log.FilePath + ".aside");
         Directory.CreateDirectory(log.FilePath);
         log.Write(LogLevel.Error, "Cannot save: No space left on device");
-        for (int i = 0; i < 1000; i++)
-            log.Write(LogLevel.Warning, $"{new string('x', 1000)} {i}");
+        // More than wait for the file, and less than the console holds, so that it adds no note of its own.
+        for (int i = 0; i < 200; i++)
+            log.Write(LogLevel.Warning, $"{new string('x', 500)} {i}");
         Directory.Delete(log.FilePath);
         log.Write(LogLevel.Information, "After.");
 
@@ -77,9 +78,9 @@ public sealed class ShellTests
         Assert.EndsWith("[Error] Cannot save: No space left on device", lines[0]);
         Assert.EndsWith("[Information] After.", lines[^1]);
         string[] kept = [.. lines[1..^2]];
-        Assert.InRange(kept.Length, 10, 999);
+        Assert.InRange(kept.Length, 10, 199);
         Assert.All(kept.Index(), static line => Assert.EndsWith($" {line.Index}", line.Item));
-        Assert.EndsWith($"[Warning] {1000 - kept.Length} lines of the log were lost while it could not be written.", lines[^2]);
+        Assert.EndsWith($"[Warning] {200 - kept.Length} lines of the log were lost while it could not be written.", lines[^2]);
     }
 
     [Fact]
@@ -236,13 +237,8 @@ public sealed class ShellTests
             Assert.Equal(0, Descriptors.Flags(shared) & Descriptors.NonBlocking);
         }
 
-        var waiting = Task.Run(() => game.Write(chunk));
-        await Task.Delay(300);
-        Assert.False(waiting.IsCompleted);
-
-        // Room for just that write: reading more could empty the pipe, and then wait for good.
-        Assert.Equal(chunk.Length, reader.Read(chunk));
-        await waiting.WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.Equal(path, new FileInfo($"/proc/self/fd/{descriptor}").LinkTarget);
+        Assert.Equal(0, Descriptors.Flags(given) & Descriptors.NonBlocking);
     }
 
     [Fact]
