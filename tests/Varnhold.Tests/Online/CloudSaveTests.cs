@@ -148,6 +148,7 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("cut short")]
     [InlineData("a whole number written as a fraction")]
     [InlineData("nested 100,000 deep")]
+    [InlineData("a card named by half a character")]
     public void ACloudRecordThatCannotBeReadIsKeptBesideTheOneThatReplacesIt(string damage)
     {
         Upload(world: 5);
@@ -157,6 +158,8 @@ public sealed class CloudSaveTests : IDisposable
         {
             "cut short" => whole[..(whole.Length / 2)],
             "nested 100,000 deep" => whole.Insert(1, $"\"notes\": {new string('[', 100_000)}{new string(']', 100_000)},"),
+            "a card named by half a character" => whole.Replace(
+                "\"playerCards\": []", "\"playerCards\": [{ \"CardId\": \"\\uDC00\", \"Level\": 1 }]", StringComparison.Ordinal),
             _ => whole.Replace("\"currentWorld\": 5,", "\"currentWorld\": 5.0,", StringComparison.Ordinal),
         };
         Assert.NotEqual(whole, damaged);
@@ -170,14 +173,20 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Contains(game.Warnings, static line => line.Contains("SaveData.json.unreadable-1", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void DailyGoalsOfALaterVersionStartAfreshAndCostNoProgressEitherWay()
+    [Theory]
+    [InlineData("a goal of a later kind", "\"WinWithoutLosses\"")]
+    [InlineData("a date of half a character", "\"\\uDC00\"")]
+    public void DailyGoalsOfALaterVersionStartAfreshAndCostNoProgressEitherWay(string field, string value)
     {
         Upload(world: 5);
         string record = CloudFiles[0];
         var later = JsonNode.Parse(File.ReadAllText(record))!;
-        later["dailyGoalsData"]!["goals"]![0]!["type"] = "WinWithoutLosses";
-        File.WriteAllText(record, later.ToJsonString());
+        var goals = later["dailyGoalsData"]!;
+        if (field == "a goal of a later kind")
+            goals["goals"]![0]!["type"] = "LATER";
+        else
+            goals["lastResetDate"] = "LATER";
+        File.WriteAllText(record, later.ToJsonString().Replace("\"LATER\"", value, StringComparison.Ordinal));
 
         using var game = HeadlessGame.Start(Connected(Computer(world: 1)));
         game.ReachMenu();

@@ -49,15 +49,20 @@ internal static class SaveFormat
         {
             record.dailyGoalsData = goals?.Deserialize(GameDataJson.Default.DailyGoalsData);
         }
-        catch (Exception failure) when (failure is JsonException or ArgumentException)
+        catch (Exception failure) when (IsUnreadable(failure))
         {
-            // The latter is a key given twice.
             goalsFailure = failure.Message;
         }
 
         Repair(record);
         return record;
     }
+
+    /// <summary>
+    /// Whether reading text failed because it holds no record of ours: broken JSON, a key given twice, or a string that
+    /// escapes half a character, which cannot become a string.
+    /// </summary>
+    public static bool IsUnreadable(Exception failure) => failure is JsonException or ArgumentException or InvalidOperationException;
 
     public static string Encode(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
 
