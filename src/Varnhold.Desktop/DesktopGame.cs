@@ -1,5 +1,6 @@
 using Varnhold.Game;
 using Varnhold.Game.Foundation;
+using Varnhold.Game.Online;
 using Varnhold.Game.UI;
 
 namespace Varnhold.Desktop;
@@ -14,7 +15,11 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
 
     private static readonly TimeSpan CloudTimeout = TimeSpan.FromSeconds(10);
 
+    // Longer than any start-up takes, so that a start that is held up only ever spins for so long.
+    private const double LongestHurry = 2;
+
     private bool hasShownMenu;
+    private bool isHurrying;
 
     /// <summary>Why the progress of the last moments could not be written, once the game has closed; null when it was.</summary>
     public string? SaveFailure { get; private set; }
@@ -81,7 +86,7 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
         while (!events.IsClosing && !signals.WasReceived && !X11Loss.HasHappened)
         {
             signals.NoteProgress();
-            double elapsed = events.IsResting ? 0 : pacer.AwaitFrame();
+            double elapsed = events.IsResting ? 0 : pacer.AwaitFrame(IsHurried());
             events.Pump();
             if (X11Loss.HasHappened)
                 break;
@@ -104,6 +109,29 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
     {
         using var pixels = await Task.Run(() => GameWindow.PaintIcon(artwork));
         window.SetIcon(pixels);
+    }
+
+    private static bool IsAskingAge => UIMobileAgePopup.MeOrNull?.PopupContainerGo.IsActiveInScene == true;
+
+    /// <summary>
+    /// Whether frames are taken one after another, without waiting for the pace or the display's refresh. While the start-up
+    /// runs behind its cover, each frame takes it one step further, and a refresh awaited in each of its dozen or so steps
+    /// would hold the menu back. Nothing moves behind the cover that a torn frame would show; the age question is left to the
+    /// usual pace.
+    /// </summary>
+    private bool IsHurried()
+    {
+        bool hurry = !hasShownMenu && !IsAskingAge && Time.UnscaledNow < LongestHurry;
+        if (hurry != isHurrying)
+        {
+            if (hurry)
+                display.IgnoreRefresh();
+            else
+                display.FollowRefresh();
+            isHurrying = hurry;
+        }
+
+        return hurry;
     }
 
     private void NoteFirstMenuFrame()

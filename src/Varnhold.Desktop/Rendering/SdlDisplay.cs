@@ -82,8 +82,11 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
     /// <summary>The area of all the quads that were last composed, in windows: 1 if each pixel was drawn once.</summary>
     internal double Overdraw => batch.CoveredPixels() / (Screen.Width * Screen.Height);
 
-    /// <summary>Has a frame shown as soon as it is drawn, so that it can be timed.</summary>
+    /// <summary>Has a frame shown as soon as it is drawn, so that it can be timed, or so that the next comes sooner.</summary>
     internal void IgnoreRefresh() => SDL_SetRenderVSync(renderer, 0);
+
+    /// <summary>Has each frame wait for the display's refresh again, so that none is shown torn.</summary>
+    internal void FollowRefresh() => SDL_SetRenderVSync(renderer, 1);
 
     internal void ForgetTextures() => rasters.Clear();
 
