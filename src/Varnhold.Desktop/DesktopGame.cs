@@ -27,9 +27,6 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
     /// <summary>Plays until the window is closed. Returns false when a failure ended it, which is then in the log.</summary>
     public bool Run()
     {
-        log.WriteHeading($"{CrashReport.VersionAndSystem}; {display.DriverName}; {Screen.Width}x{Screen.Height}");
-        if (options.Size is var (width, height))
-            log.WriteHeading($"Asked for a window of {width}x{height}, given {window.Size.Width}x{window.Size.Height}");
         using var cloudWork = new BackgroundWork(CloudTimeout);
         var stage = StartStage(cloudWork);
         try
@@ -57,11 +54,52 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
             Log.Warning($"Cannot open {address}: {SDL_GetError()}");
     }
 
+    /// <summary>
+    /// Builds the scene on a thread of its own while this one opens the display, which takes about as long. What the scene
+    /// logs meanwhile is held back until the heading, which names the renderer, has been written.
+    /// </summary>
     private Stage StartStage(BackgroundWork cloudWork)
+    {
+        var heldLog = new HeldLog(log);
+        var building = new Task<Stage>(() => BuildStage(heldLog, cloudWork), TaskCreationOptions.LongRunning);
+        building.Start();
+        try
+        {
+            display.Open();
+            WriteHeading();
+        }
+        catch
+        {
+            // The scene stops using the display before the display is disposed of.
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+            if (building.IsCompletedSuccessfully)
+                building.Result.Dispose();
+            throw;
+        }
+        finally
+        {
+            heldLog.Release();
+        }
+
+        var stage = building.GetAwaiter().GetResult();
+
+        // Made on the other thread, so what this one awaits before the first frame would not come back to it.
+        SynchronizationContext.SetSynchronizationContext(stage.MainThread);
+        return stage;
+    }
+
+    private void WriteHeading()
+    {
+        log.WriteHeading($"{CrashReport.VersionAndSystem}; {display.DriverName}; {Screen.Width}x{Screen.Height}");
+        if (options.Size is var (width, height))
+            log.WriteHeading($"Asked for a window of {width}x{height}, given {window.Size.Width}x{window.Size.Height}");
+    }
+
+    private Stage BuildStage(ILogSink heldLog, BackgroundWork cloudWork)
     {
         var host = new Host
         {
-            Log = log,
+            Log = heldLog,
             Files = new DiskFileStore(options.DataFolder),
             Content = ContentFolder.Shipped,
             Calendar = TimeProvider.System,
