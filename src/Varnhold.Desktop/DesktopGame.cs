@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Varnhold.Game;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Online;
@@ -20,6 +21,8 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
 
     private bool hasShownMenu;
     private bool isHurrying;
+    private FramePacer? pacer;
+    private ExceptionDispatchInfo? firstFrameFailure;
 
     /// <summary>Why the progress of the last moments could not be written, once the game has closed; null when it was.</summary>
     public string? SaveFailure { get; private set; }
@@ -55,13 +58,14 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
     }
 
     /// <summary>
-    /// Builds the scene on a thread of its own while this one opens the display, which takes about as long. What the scene
+    /// Builds the scene and takes its first frame on a thread of its own while this one opens the display, which takes about
+    /// as long. The start-up's clock thus runs from the first frame while the renderer is still being made. What the scene
     /// logs meanwhile is held back until the heading, which names the renderer, has been written.
     /// </summary>
     private Stage StartStage(BackgroundWork cloudWork)
     {
         var heldLog = new HeldLog(log);
-        var building = new Task<Stage>(() => BuildStage(heldLog, cloudWork), TaskCreationOptions.LongRunning);
+        var building = new Task<Stage>(() => TakeFirstFrame(BuildStage(heldLog, cloudWork)), TaskCreationOptions.LongRunning);
         building.Start();
         try
         {
@@ -95,6 +99,22 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
             log.WriteHeading($"Asked for a window of {width}x{height}, given {window.Size.Width}x{window.Size.Height}");
     }
 
+    /// <summary>A failure is kept for the loop, which reports it as any other, and closes the stage.</summary>
+    private Stage TakeFirstFrame(Stage stage)
+    {
+        pacer = new FramePacer();
+        try
+        {
+            stage.Tick(pacer.AwaitFrame(hurry: true));
+        }
+        catch (Exception failure)
+        {
+            firstFrameFailure = ExceptionDispatchInfo.Capture(failure);
+        }
+
+        return stage;
+    }
+
     private Stage BuildStage(ILogSink heldLog, BackgroundWork cloudWork)
     {
         var host = new Host
@@ -115,12 +135,17 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
 
     private void Loop(Stage stage)
     {
+        firstFrameFailure?.Throw();
+        var pacer = this.pacer!;
         SetIcon(Art.Find(IconAddress)).Forget();
         window.Show();
         using var speaker = Speaker.Open(stage.Host.Audio);
         var tilt = new PointerTilt(stage.Host.Sensors);
         var events = new EventPump(window, display, stage, tilt);
-        var pacer = new FramePacer();
+
+        // The first frame was taken while the display opened, and is shown as the start-up's frames are.
+        _ = IsHurried();
+        display.Present(stage);
         while (!events.IsClosing && !signals.WasReceived && !X11Loss.HasHappened)
         {
             signals.NoteProgress();
@@ -154,8 +179,8 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
     /// <summary>
     /// Whether frames are taken one after another, without waiting for the pace or the display's refresh. While the start-up
     /// runs behind its cover, each frame takes it one step further, and a refresh awaited in each of its dozen or so steps
-    /// would hold the menu back. Nothing moves behind the cover that a torn frame would show; the age question is left to the
-    /// usual pace.
+    /// would hold the menu back. What moves on the cover moves too little from one such frame to the next for a tear to show;
+    /// the age question is left to the usual pace.
     /// </summary>
     private bool IsHurried()
     {
