@@ -61,10 +61,14 @@ public sealed partial class DataManager
         }
     }
 
+    /// <summary>
+    /// A save that is scheduled keeps its time, even once it is due: this frame's late update writes it, and this change with
+    /// it. Moving it would let a change in every frame put it off for as long as they went on.
+    /// </summary>
     private void ScheduleSave()
     {
         MarkChanged();
-        if (Time.Now >= nextGameSaveTime)
+        if (nextGameSaveTime <= 0)
             nextGameSaveTime = Time.Now + SaveDelay;
     }
 
