@@ -139,7 +139,7 @@ internal sealed partial class Monkey
             if (battles % Endings == Left || !SceneRules.IsFighting)
                 continue;
 
-            UnitManager.DebugKillBase(battles % Endings == Lost ? UnitFaction.Player : UnitFaction.Enemy);
+            KillBase(battles % Endings == Lost ? UnitFaction.Player : UnitFaction.Enemy);
             // A win moves the battle tab on to the next level, which is set back while the outcome is shown.
             game.RunUntil(static () => !GameStateManager.Me.IsBattleActive, SecondsToReachMenu);
             DataManager.Me.SetCurrentLevel(level);

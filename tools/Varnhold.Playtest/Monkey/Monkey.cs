@@ -91,11 +91,12 @@ internal sealed partial class Monkey : IDisposable
         cloud = new CloudWatch(start.Folder!, findings.Enqueue, around.Excuses);
         saves = new SaveLedger();
         var surrounded = around.Surround(start);
-        var opened = HeadlessGame.Start(surrounded with { Online = cloud.Surround, FileStore = saves.Watch(surrounded.FileStore) });
+        coins = new CoinWatch { IsCoinAtRisk = around.TakeCoinRisk };
+        var opened = HeadlessGame.Start(
+            surrounded with { Online = cloud.Surround, FileStore = coins.Watch(saves.Watch(surrounded.FileStore)) });
         saves.Follow(opened);
         food = new FoodWatch();
         food.Follow(opened);
-        coins = new CoinWatch();
         coins.Follow(opened);
         Watch(opened, around);
         while (isUnlucky && random.OneIn(2))
