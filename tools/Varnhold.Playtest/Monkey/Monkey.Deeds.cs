@@ -27,6 +27,7 @@ internal sealed partial class Monkey
     private void Minimize()
     {
         mishaps.Relent();
+        saves.PutAway();
         game.Stage.SetPaused(true);
         CheckSave(Record);
         game.Date += TimeSpan.FromMinutes(random.Next(600));
