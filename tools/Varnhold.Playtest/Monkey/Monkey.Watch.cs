@@ -83,6 +83,8 @@ internal sealed partial class Monkey
             throw new PlaytestException($"In a battle, {unpaid}");
         if (coins.Fault() is { } unearned)
             throw new PlaytestException($"Leaving a battle, {unearned}");
+        if (purchases.Fault() is { } misbought)
+            throw new PlaytestException($"In the record, {misbought}");
         if (!hasReadBack && GameStateManager.MeOrNull?.CurrentState is not (null or GameState.None or GameState.Init))
             throw new PlaytestException("The game has left its start-up without reading its save back.");
     }

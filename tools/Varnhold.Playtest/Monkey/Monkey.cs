@@ -21,6 +21,7 @@ internal sealed partial class Monkey : IDisposable
     private SaveLedger saves = new();
     private FoodWatch food = new();
     private CoinWatch coins = new();
+    private PurchaseLedger purchases = new();
     private long earlierFrames;
 
     /// <summary>The record that the monkey itself last put in the save's place, which is no save of the game's.</summary>
@@ -98,6 +99,8 @@ internal sealed partial class Monkey : IDisposable
         food = new FoodWatch();
         food.Follow(opened);
         coins.Follow(opened);
+        purchases = new PurchaseLedger();
+        purchases.Follow(opened);
         Watch(opened, around);
         while (isUnlucky && random.OneIn(2))
             around.Strike();
