@@ -69,12 +69,11 @@ internal sealed class CoinWatch
                 battle.MayBeDoubled();
             if (!states.IsOnBattlefield)
             {
-                // Leaving the battle banks its coins, and the bank is saved at once.
-                if (lastState is GameState.Battle or GameState.BattleOver && purse < Uncountable
-                    && (purseAtBank ?? (isReplaced || state == GameState.Init ? null : coins)) is { } banked)
-                {
+                // Leaving the battle banks its coins, whatever way it is left, and the bank is saved at once.
+                if (purseAtBank is not { } banked)
+                    fault ??= $"the game went from {lastState} to {state} without banking the battle's coins.";
+                else if (purse < Uncountable)
                     fault ??= battle.BankFault(banked - purse, give: Math.BitIncrement(purse) - purse);
-                }
 
                 battle = null;
             }
