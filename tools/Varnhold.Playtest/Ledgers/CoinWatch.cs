@@ -41,6 +41,17 @@ internal sealed class CoinWatch
     /// <summary>The enemy's hold is about to be killed outright, and not by blows.</summary>
     public void HoldKilled() => battle?.HoldKilled();
 
+    /// <summary>Called once the game has been closed, which banks the coins of a battle that was still on.</summary>
+    public void Closed()
+    {
+        if (battle is null || fault is not null)
+            return;
+
+        fault = purseAtBank is not { } banked ? "the game was closed in a battle without banking its coins."
+            : purse < Uncountable ? battle.BankFault(banked - purse, give: Math.BitIncrement(purse) - purse) : null;
+        battle = null;
+    }
+
     /// <summary>Null while every battle banked what fell.</summary>
     public string? Fault() => fault;
 

@@ -176,7 +176,8 @@ internal sealed class PurchaseLedger
     private static string? NewRankFault(Holding before, Holding now)
     {
         bool isEvolution = now.World == before.World && now.Rank == before.Rank + 1;
-        bool isNewWorld = now.World == before.World + 1 && now.Rank == 1;
+        // The last world is gone on to again.
+        bool isNewWorld = now.World == Math.Min(before.World + 1, RecordRules.LastWorld) && now.Rank == 1 && !isEvolution;
         if (!isEvolution && !isNewWorld)
             return $"world {before.World} at rank {before.Rank} became world {now.World} at rank {now.Rank}.";
 

@@ -27,6 +27,9 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report, Excus
     private readonly List<Upload> sentThisFrame = [];
     private string? account;
     private int loginsThisFrame;
+
+    /// <summary>While a sign-in's answer is handled, which may send the live record as it is, unsaved.</summary>
+    private bool isSigningIn;
     private bool isReplacedThisFrame;
     private long foreignWriteFrame = -1;
     private long loginFrame = -1;
@@ -180,7 +183,7 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report, Excus
             report($"The record sent to the cloud differs from the live one: {fromLive}.");
         // A login's synchronisation sends the live record unsaved. What a save sends has a version of its own.
         long version = fields["version"]!.GetValue<long>();
-        var saved = version == lastVersion ? null : RecordFile.ReadSave(SavePath, isGameWritten: false);
+        var saved = version == lastVersion || isSigningIn ? null : RecordFile.ReadSave(SavePath, isGameWritten: false);
         if (saved?["version"]?.GetValue<long>() == version && RecordRules.Difference(saved, fields) is { } fromSave)
             report($"The record sent to the cloud differs from the save of the same version: {fromSave}.");
 
@@ -274,7 +277,16 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report, Excus
         {
             watch.LoggedIn(result);
             var (copy, live, sent) = (CopyIn(result), DataManager.MeOrNull?.GetLocalGameData() is { } record ? RecordFields.ValuesOf(record) : null, watch.Sent);
-            onSuccess(result);
+            watch.isSigningIn = true;
+            try
+            {
+                onSuccess(result);
+            }
+            finally
+            {
+                watch.isSigningIn = false;
+            }
+
             watch.Synchronised(copy, live, sent);
         };
     }

@@ -118,6 +118,7 @@ internal sealed partial class Monkey : IDisposable
         tally.AddMilestones(game.Log);
         RecordRules.CheckReadsBack(data);
         game.Dispose();
+        coins.Closed();
         CheckFindings();
         CheckSave(data.GetLocalGameData());
     }
