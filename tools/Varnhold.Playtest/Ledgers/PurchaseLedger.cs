@@ -186,8 +186,13 @@ internal sealed class PurchaseLedger
         double cost = Money(Math.Round(TableFile.Units.Number(hold, "CoinCost")));
         var fresh = now with
         {
-            Coins = 0, FoodRate = C.START_FOOD_RATE, FoodCost = C.START_FOOD_RATE_UPGRADE_COST, BaseHp = health, HpCost = cost,
-            HasB = false, HasC = false,
+            Coins = 0,
+            FoodRate = C.START_FOOD_RATE,
+            FoodCost = C.START_FOOD_RATE_UPGRADE_COST,
+            BaseHp = health,
+            HpCost = cost,
+            HasB = false,
+            HasC = false,
         };
         string what = isEvolution ? $"evolving to rank {now.Rank}" : $"going on to world {now.World}";
         return now != fresh || now.Gems != before.Gems || now.Bought != before.Bought
