@@ -20,6 +20,7 @@ internal sealed class CoinWatch
     private double purse;
     private double? purseAtBank;
     private bool isReplaced;
+    private int cloudRecords;
     private string? fault;
 
     /// <summary>
@@ -57,9 +58,13 @@ internal sealed class CoinWatch
 
     private void Saved()
     {
-        // The battle's coins are banked before the state leaves the battlefield, and before a waiting cloud record comes.
-        if (!isReplaced && GameStateManager.MeOrNull is { IsOnBattlefield: true } && DataManager.MeOrNull is { } data)
+        // The battle's coins are banked before the state leaves the battlefield, and before a waiting cloud record comes,
+        // which is saved before it is announced.
+        if (!isReplaced && GameStateManager.MeOrNull is { IsOnBattlefield: true } && DataManager.MeOrNull is { } data
+            && data.CloudSyncVersion == cloudRecords)
+        {
             purseAtBank = data.GetLocalGameData().coins;
+        }
     }
 
     private void Observe()
@@ -90,7 +95,7 @@ internal sealed class CoinWatch
             }
         }
 
-        (lastState, purse, purseAtBank, isReplaced) = (state, coins, null, false);
+        (lastState, purse, purseAtBank, isReplaced, cloudRecords) = (state, coins, null, false, data.CloudSyncVersion);
     }
 
     private sealed class Files(IFileStore files, CoinWatch watch) : IFileStore
