@@ -80,6 +80,9 @@ internal sealed class Mishaps(Random random)
         }
     }
 
+    /// <summary>The cloud answers what is asked from now on only after so many frames.</summary>
+    public void DelayCloud(int frames) => (cloudDelay, isCloudDown) = (frames, false);
+
     public void Relent()
     {
         assets?.Slow.Clear();
@@ -123,6 +126,11 @@ internal sealed class Mishaps(Random random)
             NoteCoinLoad(address, isSpoiled: true);
             foreach (string report in ReportsOfRefusal(address, failure))
                 Excuses.Allow(report, EchoFrames);
+
+            // The state's routine reports a base that did not come only once the other base's load, slow as it may be,
+            // has ended too.
+            foreach (string report in ReportsOfOutlastedPatience(address))
+                Excuses.Allow(report, AgeInFrames + EchoFrames);
         };
         unreliable.Loading += (address, frames) =>
         {

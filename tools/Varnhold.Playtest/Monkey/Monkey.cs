@@ -56,11 +56,19 @@ internal sealed partial class Monkey : IDisposable
     {
         var deeds = Deeds().SelectMany(static deed => Enumerable.Repeat(deed.Action, deed.Weight)).ToArray();
         long likeBattlesAt = Frame + random.Next(frames / 2);
+        long otherDevicesAt = Frame + random.Next(frames / 2);
         while (Frame < frames)
         {
             if (Frame >= likeBattlesAt)
             {
                 (likeBattlesAt, var deed0) = (long.MaxValue, (Action)FightSeveral);
+                Note(deed0.Method.Name);
+                deed0();
+            }
+
+            if (Frame >= otherDevicesAt)
+            {
+                (otherDevicesAt, var deed0) = (long.MaxValue, (Action)PlayAcrossDevices);
                 Note(deed0.Method.Name);
                 deed0();
             }
