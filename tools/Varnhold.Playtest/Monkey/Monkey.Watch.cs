@@ -101,9 +101,12 @@ internal sealed partial class Monkey
             findings.Enqueue($"A record from the cloud was applied in the state {GameStateManager.Me.CurrentState}, on the battlefield.");
 
         var cards = CardManager.Me;
-        if (cards.IsInitialized && (!ReferenceEquals(cards.GetPlayerCards(), record.playerCards)
-            || cards.GetSummoningLevel() != record.summoningLevel || cards.GetTotalCardsBought() != record.totalCardsBought
-            || cards.GetSummonedCardsInThisLevel() != record.cardsInCurrentLevel))
+        if (cards.IsInitialized && !ReferenceEquals(cards.GetPlayerCards(), record.playerCards))
+        {
+            findings.Enqueue("After a record from the cloud, the card collection still works on the list of cards of the record that it replaced.");
+        }
+        else if (cards.IsInitialized && (cards.GetSummoningLevel() != record.summoningLevel
+            || cards.GetTotalCardsBought() != record.totalCardsBought || cards.GetSummonedCardsInThisLevel() != record.cardsInCurrentLevel))
         {
             findings.Enqueue($"After a record from the cloud, the card collection holds {cards.GetPlayerCards().Count} cards at "
                 + $"summoning level {cards.GetSummoningLevel()} of {cards.GetTotalCardsBought()} bought, but the record "
