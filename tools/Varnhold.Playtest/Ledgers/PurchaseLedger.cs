@@ -52,7 +52,7 @@ internal sealed class PurchaseLedger
 
     private static string? Judge(Holding before, Holding now)
     {
-        if (now.World != before.World || now.Rank != before.Rank)
+        if (now.World != before.World || now.Rank != before.Rank || IsLastWorldAgain(before, now))
             return NewRankFault(before, now);
         if (CardFault(before, now) is { } cards)
             return cards;
@@ -172,35 +172,45 @@ internal sealed class PurchaseLedger
             + $"{CardPrice} a card or {BundlePrice} for {BundleSize}.";
     }
 
-    /// <summary>An evolution or a new world begins the rank afresh: no coins, no upgrades, no units, the rank's own hold.</summary>
+    /// <summary>Going on from the last world begins it again at rank 1, so that only the fresh rank shows it.</summary>
+    private static bool IsLastWorldAgain(Holding before, Holding now) =>
+        now.World == RecordRules.LastWorld && now.Rank == 1 && now == Fresh(now) && before != Fresh(before);
+
+    /// <summary>
+    /// An evolution, a few at once for a player who has won the levels for them, or a new world begins the rank afresh: no
+    /// coins, no upgrades, no units, and the hold of the rank's line-up.
+    /// </summary>
     private static string? NewRankFault(Holding before, Holding now)
     {
-        bool isEvolution = now.World == before.World && now.Rank == before.Rank + 1;
-        // The last world is gone on to again.
-        bool isNewWorld = now.World == Math.Min(before.World + 1, RecordRules.LastWorld) && now.Rank == 1 && !isEvolution;
+        bool isEvolution = now.World == before.World && now.Rank > before.Rank;
+        bool isNewWorld = now.World == Math.Min(before.World + 1, RecordRules.LastWorld) && now.Rank == 1;
         if (!isEvolution && !isNewWorld)
             return $"world {before.World} at rank {before.Rank} became world {now.World} at rank {now.Rank}.";
 
-        string hold = LineUp(now, "BaseBuildingPlayer");
-        double health = Math.Clamp(Math.Round(TableFile.Units.Number(hold, "Health")), 2, DataManager.MaxBaseHp);
-        double cost = Money(Math.Round(TableFile.Units.Number(hold, "CoinCost")));
-        var fresh = now with
-        {
-            Coins = 0,
-            FoodRate = C.START_FOOD_RATE,
-            FoodCost = C.START_FOOD_RATE_UPGRADE_COST,
-            BaseHp = health,
-            HpCost = cost,
-            HasB = false,
-            HasC = false,
-        };
+        var fresh = Fresh(now);
         string what = isEvolution ? $"evolving to rank {now.Rank}" : $"going on to world {now.World}";
         return now != fresh || now.Gems != before.Gems || now.Bought != before.Bought
             ? $"after {what}, the record holds {now.Coins} coins, food at {now.FoodRate} for {now.FoodCost}, a hold of "
                 + $"{now.BaseHp} for {now.HpCost}, units B {now.HasB} and C {now.HasC}, {now.Gems} gems; the tables give "
-                + $"no coins, food at {fresh.FoodRate} for {fresh.FoodCost}, the hold {hold} of {health} for {cost}, no units, "
-                + $"{before.Gems} gems."
+                + $"no coins, food at {fresh.FoodRate} for {fresh.FoodCost}, a hold of {fresh.BaseHp} for {fresh.HpCost}, "
+                + $"no units, {before.Gems} gems."
             : null;
+    }
+
+    /// <summary>The holding at the start of its rank, with the hold of the rank's line-up from the tables.</summary>
+    private static Holding Fresh(Holding holding)
+    {
+        string hold = LineUp(holding, "BaseBuildingPlayer");
+        return holding with
+        {
+            Coins = 0,
+            FoodRate = C.START_FOOD_RATE,
+            FoodCost = C.START_FOOD_RATE_UPGRADE_COST,
+            BaseHp = Math.Clamp(Math.Round(TableFile.Units.Number(hold, "Health")), 2, DataManager.MaxBaseHp),
+            HpCost = Money(Math.Round(TableFile.Units.Number(hold, "CoinCost"))),
+            HasB = false,
+            HasC = false,
+        };
     }
 
     private static double UnlockPrice(Holding holding, string slot) => TableFile.Units.Number(LineUp(holding, slot), "CoinCost");

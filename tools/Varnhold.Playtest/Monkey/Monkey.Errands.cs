@@ -121,6 +121,7 @@ internal sealed partial class Monkey
     {
         var growth = new Growth();
         int level = DataManager.Me.GetCurrentLevel();
+        int cloudRecords = DataManager.Me.CloudSyncVersion;
         for (int battles = 0; battles <= LikeBattles; battles++)
         {
             RestInMenu();
@@ -148,6 +149,10 @@ internal sealed partial class Monkey
             KillBase(battles % Endings == Lost ? UnitFaction.Player : UnitFaction.Enemy);
             // A win moves the battle tab on to the next level, which is set back while the outcome is shown.
             game.RunUntil(static () => !GameStateManager.Me.IsBattleActive, SecondsToReachMenu);
+            // A sign-in that was answered late may have brought another record, whose levels and world are no longer
+            // these, and whose battles are not like the others.
+            if (DataManager.Me.CloudSyncVersion != cloudRecords)
+                return;
             DataManager.Me.SetCurrentLevel(level);
         }
 
