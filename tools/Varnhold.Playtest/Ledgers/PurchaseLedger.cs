@@ -1,5 +1,6 @@
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
+using Varnhold.Game.UI;
 
 namespace Varnhold.Playtest;
 
@@ -23,6 +24,7 @@ internal sealed class PurchaseLedger
     private const int MostAtOnce = 40;
 
     private Holding? last;
+    private Prices shown = new(null, null, null, null, null);
     private bool wasOnBattlefield;
     private bool isReplaced;
     private string? fault;
@@ -46,15 +48,15 @@ internal sealed class PurchaseLedger
         bool isOnBattlefield = states.IsOnBattlefield;
         bool hasBanked = wasOnBattlefield && !isOnBattlefield;
         if (last is { } before && !isReplaced && !hasBanked && states.CurrentState is not (GameState.None or GameState.Init))
-            fault ??= Judge(before, now);
-        (last, wasOnBattlefield, isReplaced) = (now, isOnBattlefield, false);
+            fault ??= Judge(before, now, shown);
+        (last, wasOnBattlefield, isReplaced, shown) = (now, isOnBattlefield, false, Prices.OnScreen());
     }
 
-    private static string? Judge(Holding before, Holding now)
+    private static string? Judge(Holding before, Holding now, Prices shown)
     {
         if (now.World != before.World || now.Rank != before.Rank || IsLastWorldAgain(before, now))
             return NewRankFault(before, now);
-        if (CardFault(before, now) is { } cards)
+        if (CardFault(before, now, shown) is { } cards)
             return cards;
 
         var spent = new List<(string What, double Price)>();
@@ -67,6 +69,9 @@ internal sealed class PurchaseLedger
         if ((before.HasB && !now.HasB) || (before.HasC && !now.HasC))
             return $"a unit was locked again outside an evolution: B {before.HasB} to {now.HasB}, C {before.HasC} to {now.HasC}.";
 
+        if (ShownFault(spent, shown) is { } mispriced)
+            return mispriced;
+
         double price = spent.Sum(static each => each.Price);
         double expected = Math.Max(0, before.Coins - price);
         bool mayTopUp = before.TutorialStage == (int)TutorialStep.FirstBattleOverReadyForFoodUpgrade && expected < TutorialCoins;
@@ -77,6 +82,26 @@ internal sealed class PurchaseLedger
             : string.Join(", ", spent.Select(static each => $"{each.What} at {each.Price}"));
         return $"the coins went from {before.Coins} to {now.Coins}, but the prices shown for {bought} leave {expected}.";
     }
+
+    /// <summary>The first purchase of each kind took the price that its button showed when it was pressed.</summary>
+    private static string? ShownFault(List<(string What, double Price)> spent, Prices shown)
+    {
+        foreach (var (what, label) in shown.ByPurchase())
+        {
+            if (spent.FirstOrDefault(each => each.What == what) is { What: not null } first && label is not null
+                && ShownAmount.Parse(label) is { } amount && !Covers(amount, first.Price))
+            {
+                return $"{what} took {first.Price} coins, but its button showed '{label}'.";
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether a label's number may stand for the price, which a purse this full writes out only roughly.</summary>
+    private static bool Covers(ShownAmount shown, double price) =>
+        !double.IsFinite(shown.Low) || !double.IsFinite(shown.High)
+        || (price >= shown.Low * (1 - 1e-12) && price <= shown.High * (1 + 1e-12));
 
     /// <summary>Food and hold upgrades, each found by the step that it takes, with the price that the record showed for it.</summary>
     private static string? Upgrades(Holding before, Holding now, List<(string What, double Price)> spent)
@@ -113,7 +138,7 @@ internal sealed class PurchaseLedger
     /// Every copy bought is counted: the copies that a collection holds and has spent on levels grow by the cards bought,
     /// and the total, the summoning level and its count follow the rules of the collection. The gems fall by their prices.
     /// </summary>
-    private static string? CardFault(Holding before, Holding now)
+    private static string? CardFault(Holding before, Holding now, Prices shown)
     {
         int copies = 0;
         foreach (var (id, card) in now.Cards)
@@ -150,6 +175,8 @@ internal sealed class PurchaseLedger
                 + $"{now.InLevel} cards in it, where the collection's rules give {level} with {inLevel}.";
         }
 
+        if (bought > 0 && shown.Card is { } label && ShownAmount.Parse(label) is { } amount && !Covers(amount, CardPrice))
+            return $"{bought} cards were bought at {CardPrice} gems a card, but the cards tab showed '{label}'.";
         return GemFault(before, now, bought);
     }
 
@@ -230,6 +257,24 @@ internal sealed class PurchaseLedger
     /// <summary>Equal, but for what each of a few roundings of a purse this full may move it.</summary>
     private static bool IsAbout(double actual, double expected, double purse, int changes) =>
         Math.Abs(actual - expected) <= (Math.BitIncrement(Math.Max(purse, expected)) - Math.Max(purse, expected)) * (changes + 1);
+
+    /// <summary>The prices on the buttons of the purchases, as the player saw them at the end of a frame.</summary>
+    private sealed record Prices(string? Food, string? Hold, string? UnitB, string? UnitC, string? Card)
+    {
+        public static Prices OnScreen()
+        {
+            if (UIMainMenu.MeOrNull is not { } menu)
+                return new(null, null, null, null, null);
+
+            var upgrades = menu.UpgradeScreen.UpgradeSubScreen;
+            return new(
+                upgrades.foodRateButtonText.Text, upgrades.baseHpButtonText.Text, upgrades.unitBDetails.UnlockButtonText?.Text,
+                upgrades.unitCDetails.UnlockButtonText?.Text, menu.CardsScreen.cardCostText.Text);
+        }
+
+        public IEnumerable<(string What, string? Label)> ByPurchase() =>
+            [("a food upgrade", Food), ("a hold upgrade", Hold), ("unit B", UnitB), ("unit C", UnitC)];
+    }
 
     /// <summary>What a purchase changes in the record.</summary>
     private sealed record Holding(
