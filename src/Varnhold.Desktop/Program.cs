@@ -48,7 +48,7 @@ internal static class Program
         {
             using var folder = DataFolderLock.Take(options.DataFolder);
             using var window = GameWindow.Open(options.Size);
-            using var display = new SdlDisplay(window);
+            using var display = SdlDisplay.Unopened(window);
             return Play(options, window, display, signals);
         }
         catch (IOException obstacle)
@@ -84,6 +84,11 @@ internal static class Program
                 log.Write(LogLevel.Information, "Closed.");
                 return Success;
             }
+        }
+        catch (IOException obstacle) when (!display.IsOpen)
+        {
+            CrashReport.Tell(obstacle.Message, signals);
+            return Failure;
         }
         catch (Exception failure)
         {

@@ -11,19 +11,17 @@ internal sealed class FramePacer
     // A frame that took about its share is counted as exactly that, so that the timer's jitter does not show as judder.
     private const double JitterShare = 0.1;
 
-    // The start-up takes one step in each of about so many frames, and sleeping between them would only delay the menu.
-    private const int UnpacedFrames = 12;
-
     private double lastStart = Now;
     private double due;
 
     private static double Now => SDL_GetTicksNS() / NanosecondsPerSecond;
 
     /// <summary>Sleeps until the next frame is due, and returns the seconds since the last one began.</summary>
-    public double AwaitFrame()
+    /// <param name="hurry">Begins the frame at once, as when each frame only takes the start-up a step further.</param>
+    public double AwaitFrame(bool hurry)
     {
         double period = 1.0 / Math.Max(1, Time.TargetFrameRate);
-        due = Time.Frame < UnpacedFrames ? Now : Math.Max(due + (period * Haste), Now);
+        due = hurry ? Now : Math.Max(due + (period * Haste), Now);
         if (due - Now is > 0 and var wait)
             SDL_DelayNS((ulong)(wait * NanosecondsPerSecond));
 

@@ -25,8 +25,9 @@ internal sealed class AccountFolder(string root, bool mayCreateRoot)
         if (create && (mayCreateRoot || Directory.Exists(root)))
             CreatePrivateFolder(Path.Combine(accounts, playerId));
 
+        // What is no file at all is passed over here, as no entry, and kept aside by the write that takes its place.
         var files = new DiskFileStore(Locate(playerId));
-        return keys.Where(key => files.Exists(FileNameOf(key)))
+        return keys.Where(key => files.Exists(FileNameOf(key)) && WhyNotAFile(files, key) is null)
             .ToDictionary(static key => key, key => files.Read(FileNameOf(key), C.MAX_SAVE_FILE_BYTES));
     }
 
@@ -34,22 +35,23 @@ internal sealed class AccountFolder(string root, bool mayCreateRoot)
     /// Each entry is judged by what is stored at the moment that it is replaced, not by what a login found there: another
     /// computer may have written meanwhile. One that may not be replaced fails the write, and leaves the entries after it.
     /// </summary>
-    /// <returns>The paths of the entries that were kept aside.</returns>
-    public List<string> Write(string playerId, IReadOnlyDictionary<string, string> data, EntryJudge judge)
+    /// <returns>The entries that were kept aside.</returns>
+    public List<KeptEntry> Write(string playerId, IReadOnlyDictionary<string, string> data, EntryJudge judge)
     {
         var files = new DiskFileStore(Locate(playerId));
-        var keptAside = new List<string>();
+        var keptAside = new List<KeptEntry>();
         foreach (var (key, value) in data)
         {
             string name = FileNameOf(key);
-            files.Write(name, value, () =>
+            SharedFolderFile.Replace(files.PathOf(name), value, () =>
             {
-                switch (Judge(files, key, judge))
+                string? whyNotAFile = WhyNotAFile(files, key);
+                switch (whyNotAFile is null ? Judge(files, key, judge) : StoredEntry.KeepAside)
                 {
                     case StoredEntry.Keep:
                         throw new CloudException(CloudErrorCode.Conflict, $"The account's {key} may not be replaced by this one");
                     case StoredEntry.KeepAside:
-                        keptAside.Add(files.PathOf(files.MoveAside(name)));
+                        keptAside.Add(new KeptEntry(files.PathOf(files.MoveAside(name)), whyNotAFile));
                         break;
                 }
             });
@@ -60,9 +62,12 @@ internal sealed class AccountFolder(string root, bool mayCreateRoot)
 
     public void Delete(string playerId) => Directory.Delete(Locate(playerId), recursive: true);
 
-    /// <summary>An entry that is not there may be written. One that cannot be read at all fails the write.</summary>
+    /// <summary>An entry that is not there may be written. One that fails to be read fails the write.</summary>
     private static StoredEntry Judge(DiskFileStore files, string key, EntryJudge judge) =>
         files.Exists(FileNameOf(key)) ? judge(key, files.Read(FileNameOf(key), C.MAX_SAVE_FILE_BYTES)) : StoredEntry.Replace;
+
+    private static string? WhyNotAFile(DiskFileStore files, string key) =>
+        NotAFile.Why(files.PathOf(FileNameOf(key)), C.MAX_SAVE_FILE_BYTES);
 
     /// <summary>Any key makes a name of a file, and no two keys the same.</summary>
     private static string FileNameOf(string key) => Uri.EscapeDataString(key) + EntryExtension;

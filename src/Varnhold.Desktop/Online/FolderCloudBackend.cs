@@ -32,7 +32,7 @@ internal sealed class FolderCloudBackend(AccountFolder folder, string titleId, F
         Action<CloudError> onFailure)
     {
         var entity = Entity;
-        IReadOnlyList<string> keptAside = [];
+        IReadOnlyList<KeptEntry> keptAside = [];
         Serve(() => keptAside = folder.Write(PlayerIdOf(entity), data, judge), () => onSuccess(new(keptAside)), onFailure)
             .Forget();
     }

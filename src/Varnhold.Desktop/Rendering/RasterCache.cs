@@ -3,12 +3,12 @@ using System.Diagnostics;
 namespace Varnhold.Desktop;
 
 /// <summary>Sees to it that the pictures of a frame are in textures, at the density of the screen.</summary>
-internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
+internal sealed unsafe class RasterCache : IDisposable
 {
     private static readonly TimeSpan UploadTimePerFrame = TimeSpan.FromMilliseconds(2);
 
     private readonly Rasterizer rasterizer = new();
-    private readonly TextureStore textures = new(renderer);
+    private readonly TextureStore textures = new();
     private readonly SettledDensity worldDensity = new(PictureSpace.World);
     private readonly SettledDensity canvasDensity = new(PictureSpace.Canvas);
     private readonly Queue<Picture> awaitingCamera = new();
@@ -16,6 +16,9 @@ internal sealed unsafe class RasterCache(SDL_Renderer* renderer) : IDisposable
 
     /// <summary>Raised for each picture that was not painted in time, and so held up a frame.</summary>
     public event Action<Picture>? Awaited;
+
+    /// <summary>Has the pictures go into textures of the renderer, those that were painted before it was made among them.</summary>
+    public void Connect(SDL_Renderer* renderer) => textures.Renderer = renderer;
 
     public void Prepare(Picture picture)
     {

@@ -8,25 +8,49 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
     private static readonly Color BarColor = Color.Hex(0x17111d);
 
     private readonly GameWindow window;
-    private readonly SDL_Renderer* renderer;
     private readonly RasterCache rasters;
-    private readonly QuadBatch batch;
     private readonly DrawList drawList = new();
+    private SDL_Renderer* renderer;
+    private QuadBatch? batch;
     private string? capturePath;
 
     public SdlDisplay(GameWindow window)
+        : this(window, isOpening: true)
+    {
+    }
+
+    private SdlDisplay(GameWindow window, bool isOpening)
     {
         this.window = window;
         NativeHeap.KeepSmall();
+        rasters = new RasterCache();
+        if (isOpening)
+            Open();
+    }
+
+    public string DriverName => $"{SDL_GetCurrentVideoDriver()}, {SDL_GetRendererName(renderer)}";
+
+    /// <summary>Whether it has its renderer, and so can show frames.</summary>
+    internal bool IsOpen => batch is not null;
+
+    private QuadBatch Batch => batch ?? throw new InvalidOperationException("The display has no renderer yet.");
+
+    /// <summary>
+    /// A display that paints the pictures that it is given from now on, but shows nothing until <see cref="Open"/>. Making
+    /// the renderer takes about as long as building the scene, and so the two can be done at once.
+    /// </summary>
+    internal static SdlDisplay Unopened(GameWindow window) => new(window, isOpening: false);
+
+    /// <summary>Makes the renderer, on the thread that made the window and that draws in it.</summary>
+    internal void Open()
+    {
         renderer = Sdl.Require(SDL_CreateRenderer(window.Handle, (byte*)null), "draw in the window");
         SDL_SetRenderVSync(renderer, 1);
         SDL_SetRenderDrawBlendMode(renderer, Blending.Of(renderer).Mode);
         SDL_SetRenderDrawColorFloat(renderer, BarColor.R, BarColor.G, BarColor.B, 1);
-        rasters = new RasterCache(renderer);
+        rasters.Connect(renderer);
         batch = new QuadBatch(renderer);
     }
-
-    public string DriverName => $"{SDL_GetCurrentVideoDriver()}, {SDL_GetRendererName(renderer)}";
 
     /// <inheritdoc cref="RasterCache.Awaited"/>
     internal event Action<Picture>? Awaited
@@ -53,7 +77,8 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
             return;
 
         rasters.Dispose();
-        SDL_DestroyRenderer(renderer);
+        if (renderer is not null)
+            SDL_DestroyRenderer(renderer);
     }
 
     /// <summary>Turns the stage into finished quads.</summary>
@@ -61,7 +86,7 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
     {
         stage.Draw(drawList);
         rasters.Provide(drawList, exact: capturePath is not null);
-        batch.Build(drawList.Quads[drawList.Covered..]);
+        Batch.Build(drawList.Quads[drawList.Covered..]);
     }
 
     /// <summary>Hands the quads that were last composed to SDL.</summary>
@@ -70,7 +95,7 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
         var view = window.View;
         SDL_SetRenderViewport(renderer, &view);
         SDL_RenderClear(renderer);
-        batch.Submit();
+        Batch.Submit();
         if (capturePath is { } path)
             Capture(path);
         SDL_RenderPresent(renderer);
@@ -80,10 +105,13 @@ public sealed unsafe class SdlDisplay : IDisplay, IDisposable
     internal SDL_Renderer* Renderer => renderer;
 
     /// <summary>The area of all the quads that were last composed, in windows: 1 if each pixel was drawn once.</summary>
-    internal double Overdraw => batch.CoveredPixels() / (Screen.Width * Screen.Height);
+    internal double Overdraw => Batch.CoveredPixels() / (Screen.Width * Screen.Height);
 
-    /// <summary>Has a frame shown as soon as it is drawn, so that it can be timed.</summary>
+    /// <summary>Has a frame shown as soon as it is drawn, so that it can be timed, or so that the next comes sooner.</summary>
     internal void IgnoreRefresh() => SDL_SetRenderVSync(renderer, 0);
+
+    /// <summary>Has each frame wait for the display's refresh again, so that none is shown torn.</summary>
+    internal void FollowRefresh() => SDL_SetRenderVSync(renderer, 1);
 
     internal void ForgetTextures() => rasters.Clear();
 

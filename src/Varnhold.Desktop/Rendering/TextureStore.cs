@@ -7,7 +7,7 @@ namespace Varnhold.Desktop;
 /// Keeps painted pictures in textures, within a budget. Small pictures share pages with the others of their family, so that a
 /// battle is drawn from few textures and a world that was left can be dropped without touching the rest.
 /// </summary>
-internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
+internal sealed unsafe class TextureStore : IDisposable
 {
     private const int FewestPicturesToAPage = 6;
     private const long LeastPixelBudget = 6 << 20;
@@ -18,6 +18,9 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
     private long pixelsHeld;
 
     public long Frame { get; private set; }
+
+    /// <summary>That of the window. Nothing is added before it is set.</summary>
+    public SDL_Renderer* Renderer { private get; set; }
 
     private static int PageSide => Screen.CanvasScale < 1.5f ? 1024 : 2048;
 
@@ -37,7 +40,7 @@ internal sealed unsafe class TextureStore(SDL_Renderer* renderer) : IDisposable
 
         var (width, height) = isSmall ? (PageSide, PageSide) : (pixels.Width, pixels.Height);
         MakeRoom((long)width * height);
-        var fresh = new TexturePage(renderer, width, height, family) { IsOpen = isSmall };
+        var fresh = new TexturePage(Renderer, width, height, family) { IsOpen = isSmall };
         pages.Add(fresh);
         pixelsHeld += fresh.Pixels;
         fresh.TryAdd(job, pixels);

@@ -25,10 +25,10 @@ internal sealed class DataFolderLock : IDisposable
             {
                 file = Open(path);
             }
-            catch (Exception failure) when (IsStray(path, failure))
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException && !IsHeldElsewhere(failure))
             {
-                ClearWay(path);
-                file = Open(path);
+                // Another copy may be clearing the way at this moment, so what is in it is only judged in turn.
+                file = OpenInTurn(folder, path);
             }
 
             try
@@ -69,16 +69,30 @@ internal sealed class DataFolderLock : IDisposable
     /// </summary>
     private static bool IsStray(string path, Exception failure) =>
         failure is IOException or UnauthorizedAccessException
-        && !(failure is IOException io && IsHeldElsewhere(io))
+        && !IsHeldElsewhere(failure)
         && (new FileInfo(path).LinkTarget is not null || Directory.Exists(path) || IsSocket(failure));
 
     // Opening a socket fails with ENXIO on Linux and with EOPNOTSUPP on the BSDs and macOS.
     private static bool IsSocket(Exception failure) =>
         !OperatingSystem.IsWindows() && failure.HResult == (OperatingSystem.IsLinux() ? 6 : 102);
 
+    private static FileStream OpenInTurn(string folder, string path)
+    {
+        using var turn = ClearingTurn.Await(folder);
+        try
+        {
+            return Open(path);
+        }
+        catch (Exception failure) when (IsStray(path, failure))
+        {
+            ClearWay(path);
+            return Open(path);
+        }
+    }
+
     /// <summary>
-    /// As whatever is left under a temporary name is cleared: a link or a socket goes, and a folder is kept aside. Another copy
-    /// that starts at the same moment may clear it first, and then opening the lock tells which of the two has it.
+    /// As whatever is left under a temporary name is cleared: a link or a socket goes, and a folder is kept aside. Only one copy
+    /// at a time gets here, so that what it clears is still what it judged to be stray.
     /// </summary>
     private static void ClearWay(string path)
     {
@@ -99,8 +113,8 @@ internal sealed class DataFolderLock : IDisposable
         Enumerable.InfiniteSequence(1, 1).Select(number => $"{path}.unreadable-{number}").First(kept => !Path.Exists(kept));
 
     // The system's code for a file that another process has locked: a sharing violation on Windows, else EWOULDBLOCK.
-    private static bool IsHeldElsewhere(IOException failure) =>
-        failure.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35);
+    private static bool IsHeldElsewhere(Exception failure) =>
+        failure is IOException && failure.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35);
 
     // The lock file may be writable in a folder that is not.
     private static void RequireWritable(string folder) =>

@@ -17,6 +17,7 @@ public sealed class AudioMixer
     private readonly List<AudioClip> unrendered = [];
     private float limiterGain = 1;
     private bool mayRender;
+    private bool isRendering;
     private bool isHeard;
 
     /// <summary>Raised on the game's thread for every clip that starts, with its pitch.</summary>
@@ -55,7 +56,7 @@ public sealed class AudioMixer
         lock (gate)
         {
             isHeard = true;
-            if (mayRender && unrendered.Count > 0)
+            if (mayRender && !isRendering && unrendered.Count > 0)
                 StartRendering();
             foreach (var voice in voices)
                 voice.AddTo(buffer, Paused);
@@ -69,15 +70,22 @@ public sealed class AudioMixer
     }
 
     /// <summary>
-    /// A sound is heard when it is played or not at all: while a device pulls samples, a prepared clip that is not made yet
-    /// is skipped rather than held until it is, when it would sound late and together with everything else that waited.
+    /// An effect is heard when it is played or not at all: while a device pulls samples, a prepared clip that is not made yet
+    /// is skipped rather than held until it is, when it would sound late and together with everything else that waited. A
+    /// loop, and an effect that must be heard, are held instead, and their clip is made at once, beside the others.
     /// </summary>
-    internal void Start(AudioSource source, AudioClip clip, bool isOneShot)
+    internal void Start(AudioSource source, AudioClip clip, bool isOneShot, bool mustBeHeard = false)
     {
         lock (gate)
         {
             if (isHeard && clip.IsOnItsWay)
-                return;
+            {
+                if (isOneShot && !mustBeHeard)
+                    return;
+
+                if (unrendered.Remove(clip))
+                    MakeAside(clip);
+            }
 
             LeastNeededVoice().Begin(source, clip, isOneShot, audible: !Paused);
         }
@@ -97,11 +105,33 @@ public sealed class AudioMixer
             return OwnVoiceOf(source) is not null;
     }
 
+    // On a pool thread, as the game's thread would wait for a thread of its own to start.
+    private static void MakeAside(AudioClip clip) => ThreadPool.UnsafeQueueUserWorkItem(static clip => clip.Make(), clip, preferLocal: false);
+
     private void StartRendering()
     {
-        List<AudioClip> clips = [.. unrendered];
-        unrendered.Clear();
-        new Thread(() => clips.ForEach(static clip => clip.Make())) { Name = "Sound rendering", IsBackground = true }.Start();
+        isRendering = true;
+        new Thread(() =>
+        {
+            while (NextToMake() is { } clip)
+                clip.Make();
+        })
+        { Name = "Sound rendering", IsBackground = true }.Start();
+    }
+
+    /// <summary>Taken one at a time, so that a clip that is wanted at once can still be taken out of the line.</summary>
+    private AudioClip? NextToMake()
+    {
+        lock (gate)
+        {
+            isRendering = unrendered.Count > 0;
+            if (!isRendering)
+                return null;
+
+            var clip = unrendered[0];
+            unrendered.RemoveAt(0);
+            return clip;
+        }
     }
 
     private Voice? OwnVoiceOf(AudioSource source)
@@ -150,7 +180,13 @@ public sealed class AudioMixer
             gain = audible && !loops ? 1 : 0;
         }
 
-        public void Release() => isReleased = true;
+        /// <summary>A clip that is not made yet has not begun, so it is dropped at once and never begins.</summary>
+        public void Release()
+        {
+            if (clip?.IsOnItsWay == true)
+                clip = null;
+            isReleased = true;
+        }
 
         public void AddTo(Span<float> buffer, bool paused)
         {

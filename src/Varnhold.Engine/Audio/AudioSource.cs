@@ -15,8 +15,10 @@ public sealed class AudioSource(AudioMixer mixer)
     /// <summary>Whether its own clip is playing.</summary>
     public bool IsPlaying => mixer.IsPlaying(this);
 
-    public void PlayOneShot(AudioClip clip) => mixer.Start(this, clip, isOneShot: true);
+    /// <summary>Plays the clip once, skipping it when it is not made yet, unless it must be heard: then it is held until it is.</summary>
+    public void PlayOneShot(AudioClip clip, bool mustBeHeard = false) => mixer.Start(this, clip, isOneShot: true, mustBeHeard);
 
+    /// <summary>Plays its own clip, from the start. One that is not made yet begins once it is, unless it is stopped before.</summary>
     public void Play()
     {
         Stop();

@@ -9,6 +9,8 @@ public sealed class DiskFileStore(string folder) : IFileStore
 
     public bool Exists(string name) => Path.Exists(PathOf(name));
 
+    public FileKind KindOf(string name) => FileLook.KindOf(PathOf(name));
+
     public string Read(string name, int maxBytes) => RegularFile.ReadText(PathOf(name), maxBytes);
 
     public void Write(string name, string text) => Write(name, text, static () => { });

@@ -8,6 +8,9 @@ public interface IFileStore
     /// <summary>Whether anything has the name: a file of any kind, a folder, or a link, even one that leads nowhere.</summary>
     bool Exists(string name);
 
+    /// <summary>What has the name, told by its type without opening it, so that it cannot block.</summary>
+    FileKind KindOf(string name);
+
     /// <summary>The text of a regular file. Anything else that has the name, or a file larger than the bound, fails at once.</summary>
     /// <param name="name">The file.</param>
     /// <param name="maxBytes">Far above what the file can really hold, so that only a file that is not what it seems exceeds it.</param>

@@ -13,6 +13,9 @@ public sealed class Preferences(IFileStore files)
 
     private bool isFileUnreadable;
 
+    /// <summary>Whether the last <see cref="Save"/> failed, so that what it had to write is not on disk.</summary>
+    private bool isSaveOwed;
+
     public static Preferences Current => Stage.Current.Preferences;
 
     private JsonObject Values => field ??= Load();
@@ -36,17 +39,22 @@ public sealed class Preferences(IFileStore files)
         string text = Values.ToString();
         try
         {
-            // It may hold what cannot be made again, such as the id of this computer's cloud account. Whatever has taken the
-            // name since it was read would make every write fail.
-            if ((isFileUnreadable && files.Exists(FileName)) || files.HoldsUnreadable(FileName, MaxFileBytes))
-                files.KeepAside(FileName);
-            isFileUnreadable = false;
-            files.Write(FileName, text);
+            // It may hold what cannot be made again, such as the id of this computer's cloud account.
+            files.WriteKeepingAside(FileName, text, keepsFile: isFileUnreadable);
+            isFileUnreadable = isSaveOwed = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            isSaveOwed = true;
             Log.Error($"Failed to save {FileName}: {failure.Message}");
         }
+    }
+
+    /// <summary>Tries again what the last <see cref="Save"/> failed to write, if it failed.</summary>
+    public void SavePending()
+    {
+        if (isSaveOwed)
+            Save();
     }
 
     private JsonObject Load()

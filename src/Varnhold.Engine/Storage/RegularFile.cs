@@ -26,7 +26,7 @@ public static partial class RegularFile
 
         // Elsewhere the bound holds as well, but a named pipe cannot be told from a file before it is opened.
         using var handle = OperatingSystem.IsLinux() ? LinuxFile.Open(path, LinuxFile.ReadOnly) : File.OpenHandle(path);
-        long length = RandomAccess.GetLength(handle);
+        long length = LengthOf(handle, path);
         if (length > maxBytes)
             throw TooLarge(path, maxBytes);
 
@@ -61,6 +61,19 @@ public static partial class RegularFile
             : File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
     }
 
+    private static long LengthOf(SafeFileHandle handle, string path)
+    {
+        try
+        {
+            return RandomAccess.GetLength(handle);
+        }
+        catch (NotSupportedException)
+        {
+            // A pipe or a socket, on a system that would not tell what it was before it was opened.
+            throw new IOException($"{path} is not a regular file");
+        }
+    }
+
     private static IOException TooLarge(string path, int maxBytes) =>
         new($"{path} holds more than {maxBytes} bytes, which no file of the game ever does");
 
@@ -83,10 +96,13 @@ public static partial class RegularFile
         private const int ModeOffset = 28;
         private const int TypeMask = 0xF000;
         private const int RegularType = 0x8000;
+        private const int FolderType = 0x4000;
+        private const int PipeType = 0x1000;
         private const int NoEntry = 2;
         private const int NotPermitted = 1;
         private const int AccessDenied = 13;
         private const int NotImplemented = 38;
+        private const int TooManyLinks = 40;
 
         public static SafeFileHandle Open(string path, int access)
         {
@@ -95,7 +111,7 @@ public static partial class RegularFile
             // Without blocking: opening a pipe would otherwise wait for the other end, for good.
             int descriptor = OpenFile(path, access | NonBlocking | CloseOnExec);
             if (descriptor < 0)
-                throw Failure(path, access);
+                throw Failure(path, Verb(access));
 
             var handle = new SafeFileHandle(descriptor, ownsHandle: true);
             try
@@ -110,6 +126,30 @@ public static partial class RegularFile
             }
         }
 
+        /// <summary>What is at the path, links followed, by its type alone. Null where the system will not tell.</summary>
+        public static FileKind? KindOf(string path)
+        {
+            if (Statx(AtWorkingDirectory, path, 0, WantType, out int mode) == 0)
+            {
+                return (mode & TypeMask) switch
+                {
+                    RegularType => FileKind.RegularFile,
+                    FolderType => FileKind.Folder,
+                    PipeType => FileKind.NamedPipe,
+                    _ => FileKind.Other,
+                };
+            }
+
+            return Marshal.GetLastPInvokeError() switch
+            {
+                NotImplemented or NotPermitted => null,
+
+                // A link that leads nowhere, or round in a loop; or nothing at all, once something has moved it away.
+                NoEntry or TooManyLinks => Path.Exists(path) ? FileKind.Other : FileKind.None,
+                _ => throw Failure(path, "cannot be looked at"),
+            };
+        }
+
         private static void RequireRegular(string path, int access, int result, int mode)
         {
             // Looking never meets these of itself. A sandbox that forbids the call, or a system too old for it, leaves
@@ -117,7 +157,7 @@ public static partial class RegularFile
             if (result != 0 && Marshal.GetLastPInvokeError() is NotImplemented or NotPermitted)
                 return;
             if (result != 0)
-                throw Failure(path, access);
+                throw Failure(path, Verb(access));
             if ((mode & TypeMask) != RegularType)
                 throw new IOException($"{path} is not a regular file");
         }
@@ -151,10 +191,11 @@ public static partial class RegularFile
             return -1;
         }
 
-        private static Exception Failure(string path, int access)
+        private static string Verb(int access) => access == ReadOnly ? "cannot be read" : "cannot be written to";
+
+        private static Exception Failure(string path, string verb)
         {
             int error = Marshal.GetLastPInvokeError();
-            string verb = access == ReadOnly ? "cannot be read" : "cannot be written to";
             string message = $"{path} {verb}: {Marshal.GetPInvokeErrorMessage(error)}";
             return error switch
             {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Varnhold.Desktop;
 
 namespace Varnhold.Tests.Desktop;
@@ -35,6 +37,50 @@ public sealed class ShellTests
         Assert.EndsWith(" 199", File.ReadLines(log.FilePath).Last());
         folder.Dispose();
         log.Write(LogLevel.Error, "Nowhere to go.");
+    }
+
+    [Fact]
+    public void ALogThatIsALinkKeepsWhatItLeadsToBounded()
+    {
+        if (!OddFile.CanMake)
+            return;
+        using var folder = new TemporaryFolder();
+        string target = Path.Combine(Directory.CreateDirectory(Path.Combine(folder.Path, "elsewhere")).FullName, "log");
+        File.WriteAllText(target, "");
+        var log = new LogFile(folder.Path, TextWriter.Null);
+        File.CreateSymbolicLink(log.FilePath, target);
+
+        for (int i = 0; i < 200; i++)
+            log.Write(LogLevel.Information, $"{new string('x', 10_000)} {i}");
+
+        Assert.InRange(new FileInfo(target).Length, 1, LogFile.MostBytes);
+        Assert.EndsWith(" 199", File.ReadLines(log.FilePath).Last());
+    }
+
+    [Fact]
+    public void LinesThatFindNoRoomWaitForItAndTheLogSaysHowManyWereLost()
+    {
+        using var folder = new TemporaryFolder();
+        var log = new LogFile(folder.Path, TextWriter.Null);
+        log.Write(LogLevel.Information, "Before.");
+
+        // As a full disk would, but for all of us.
+        File.Move(log.FilePath, log.FilePath + ".aside");
+        Directory.CreateDirectory(log.FilePath);
+        log.Write(LogLevel.Error, "Cannot save: No space left on device");
+        // More than wait for the file, and less than the console holds, so that it adds no note of its own.
+        for (int i = 0; i < 200; i++)
+            log.Write(LogLevel.Warning, $"{new string('x', 500)} {i}");
+        Directory.Delete(log.FilePath);
+        log.Write(LogLevel.Information, "After.");
+
+        string[] lines = [.. File.ReadLines(log.FilePath)];
+        Assert.EndsWith("[Error] Cannot save: No space left on device", lines[0]);
+        Assert.EndsWith("[Information] After.", lines[^1]);
+        string[] kept = [.. lines[1..^2]];
+        Assert.InRange(kept.Length, 10, 199);
+        Assert.All(kept.Index(), static line => Assert.EndsWith($" {line.Index}", line.Item));
+        Assert.EndsWith($"[Warning] {200 - kept.Length} lines of the log were lost while it could not be written.", lines[^2]);
     }
 
     [Fact]
@@ -163,35 +209,65 @@ public sealed class ShellTests
     }
 
     [Fact]
-    public async Task AFullPipeRefusesAWriteAtOnceWhileTheGameRunsAndWaitsAgainAfter()
+    public async Task AConsoleThatNobodyReadsRefusesTheGameAtOnceAndIsLeftAsItWasGiven()
     {
         if (!OddFile.CanMake)
             return;
         using var folder = new TemporaryFolder();
         string path = Path.Combine(folder.Path, "console");
         OddFile.Make(OddFile.Pipe, path);
-        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite);
-        using var pipe = new FileStream(handle, FileAccess.ReadWrite, bufferSize: 0);
+        using var reader = new FileStream(File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite), FileAccess.ReadWrite, bufferSize: 0);
+        using var given = File.OpenHandle(path, FileMode.Open, FileAccess.Write);
+        using var game = new FileStream(given, FileAccess.Write, bufferSize: 0);
+        int descriptor = (int)given.DangerousGetHandle();
+
+        // As the shell's other children have it.
+        using var shared = new SafeFileHandle(Descriptors.Duplicate(descriptor), ownsHandle: true);
         byte[] chunk = new byte[4096];
 
-        using (ConsoleStreams.NeverBlock((int)handle.DangerousGetHandle()))
+        using (ConsoleStreams.NeverBlock(descriptor))
         {
             // Far more than any pipe holds.
             var filling = Task.Run(() =>
             {
                 for (int i = 0; i < 1024; i++)
-                    pipe.Write(chunk);
+                    game.Write(chunk);
             });
             await Assert.ThrowsAnyAsync<IOException>(() => filling.WaitAsync(TimeSpan.FromSeconds(5)));
+            Assert.Equal(0, Descriptors.Flags(shared) & Descriptors.NonBlocking);
         }
 
-        var waiting = Task.Run(() => pipe.Write(chunk));
-        await Task.Delay(300);
-        Assert.False(waiting.IsCompleted);
+        Assert.Equal(path, new FileInfo($"/proc/self/fd/{descriptor}").LinkTarget);
+        Assert.Equal(0, Descriptors.Flags(given) & Descriptors.NonBlocking);
+    }
 
-        // Room for just that write: reading more could empty the pipe, and then wait for good.
-        Assert.Equal(chunk.Length, pipe.Read(chunk));
-        await waiting.WaitAsync(TimeSpan.FromSeconds(5));
+    [Fact]
+    public async Task AConsoleThatIsReadGetsAllThatTheGameWroteByTheClose()
+    {
+        if (!OddFile.CanMake)
+            return;
+        using var folder = new TemporaryFolder();
+        string path = Path.Combine(folder.Path, "console");
+        OddFile.Make(OddFile.Pipe, path);
+        using var reader = new FileStream(File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite), FileAccess.ReadWrite, bufferSize: 0);
+        using var given = File.OpenHandle(path, FileMode.Open, FileAccess.Write);
+        using var game = new FileStream(given, FileAccess.Write, bufferSize: 0);
+        byte[] sent = [.. Enumerable.Range(0, 40_000).Select(static i => (byte)(i % 251))];
+
+        var read = Task.Run(() =>
+        {
+            byte[] got = new byte[sent.Length];
+            for (int count = 0; count < got.Length;)
+                count += reader.Read(got.AsSpan(count));
+            return got;
+        });
+        using (ConsoleStreams.NeverBlock((int)given.DangerousGetHandle()))
+        {
+            foreach (var piece in sent.Chunk(1000))
+                game.Write(piece);
+        }
+
+        Assert.Equal(sent, await read.WaitAsync(TimeSpan.FromSeconds(5)));
     }
 
     [Theory]
@@ -262,6 +338,47 @@ public sealed class ShellTests
             Assert.True(File.Exists(Path.Combine(folder.Path, $"{DataFolderLock.FileName}.unreadable-1", "inside")));
     }
 
+    [Theory]
+    [InlineData(OddFile.Folder)]
+    [InlineData(OddFile.Socket)]
+    public void OfCopiesStartedAtOnceOverAStrayLockOnlyOnePlays(string kind)
+    {
+        if (!OddFile.CanMake)
+            return;
+        const int Copies = 4;
+        for (int round = 0; round < 50; round++)
+        {
+            using var folder = new TemporaryFolder();
+            OddFile.Make(kind, Path.Combine(folder.Path, DataFolderLock.FileName));
+            using var start = new Barrier(Copies);
+            var outcomes = new object[Copies];
+            var copies = Enumerable.Range(0, Copies).Select(copy => new Thread(() =>
+            {
+                start.SignalAndWait();
+                try
+                {
+                    outcomes[copy] = DataFolderLock.Take(folder.Path);
+                }
+                catch (IOException refusal)
+                {
+                    outcomes[copy] = refusal.Message;
+                }
+            })).ToArray();
+            foreach (var copy in copies)
+                copy.Start();
+            foreach (var copy in copies)
+                copy.Join();
+
+            var playing = outcomes.OfType<DataFolderLock>().ToArray();
+            foreach (var taken in playing)
+                taken.Dispose();
+            Assert.Single(playing);
+            Assert.All(outcomes.OfType<string>(), message => Assert.Equal($"The game is already running with the data folder {folder.Path}", message));
+            string[] left = [.. Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order()!];
+            Assert.Equal(kind == OddFile.Folder ? [DataFolderLock.FileName, $"{DataFolderLock.FileName}.unreadable-1"] : [DataFolderLock.FileName], left);
+        }
+    }
+
     [Fact]
     public void EveryStopRequestIsHeldUntilTheCloseStalls()
     {
@@ -325,7 +442,8 @@ public sealed class ShellTests
 
         public override void WriteLine(string? value)
         {
-            freed.Wait();
+            // Long after any test has looked, so that a log that waited for this console still ends.
+            freed.Wait(TimeSpan.FromMinutes(1));
             lock (lines)
                 lines.Add(value ?? "");
         }
@@ -336,6 +454,18 @@ public sealed class ShellTests
             Free();
             base.Dispose(disposing);
         }
+    }
+
+    private static class Descriptors
+    {
+        public const int NonBlocking = 0x800;
+
+        public static int Duplicate(int descriptor) => Control(descriptor, 0, 0);
+
+        public static int Flags(SafeFileHandle descriptor) => Control((int)descriptor.DangerousGetHandle(), 3, 0);
+
+        [DllImport("libc", EntryPoint = "fcntl")]
+        private static extern int Control(int descriptor, int command, int argument);
     }
 
     private sealed class FullWriter : StringWriter

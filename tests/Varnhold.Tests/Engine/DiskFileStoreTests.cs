@@ -19,11 +19,59 @@ public sealed class DiskFileStoreTests : IDisposable
         OddFile.Make(kind, Files.PathOf("odd"));
 
         Assert.True(Files.Exists("odd"));
+        var expected = kind switch
+        {
+            OddFile.Vast => FileKind.RegularFile,
+            OddFile.Folder or "a link to a folder" => FileKind.Folder,
+            OddFile.Pipe => FileKind.NamedPipe,
+            _ => FileKind.Other,
+        };
+        Assert.Equal(expected, Files.KindOf("odd"));
         await Assert.ThrowsAnyAsync<IOException>(() => Task.Run(() => Files.Read("odd", 1 << 20)).WaitAsync(AtOnce));
 
         Files.Rename("odd", "kept");
         Assert.False(Files.Exists("odd"));
         Assert.True(Files.Exists("kept"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ALookAtANamedPipeNeverOpensIt(bool systemTellsType)
+    {
+        if (!OddFile.CanMake)
+            return;
+        string pipe = Files.PathOf("pipe");
+        OddFile.Make(OddFile.Pipe, pipe);
+
+        // It waits until something opens the other end.
+        var writer = Task.Run(() => new FileStream(pipe, FileMode.Open, FileAccess.Write).Dispose());
+        await Task.Delay(200);
+        var kind = await Task.Run(() => systemTellsType ? Files.KindOf("pipe") : WithoutTypeQuery(() => Files.KindOf("pipe")))
+            .WaitAsync(AtOnce);
+        await Task.WhenAny(writer, Task.Delay(200));
+
+        Assert.Equal(systemTellsType ? FileKind.NamedPipe : FileKind.RegularFile, kind);
+        Assert.False(writer.IsCompleted, "The look opened the pipe.");
+        File.OpenHandle(pipe).Dispose();
+        await writer.WaitAsync(AtOnce);
+    }
+
+    /// <summary>What every system tells: folders and links apart, and the rest as a file, which a write replaces.</summary>
+    [Theory]
+    [InlineData(OddFile.Folder, FileKind.Folder)]
+    [InlineData("a link to a folder", FileKind.Folder)]
+    [InlineData("a link to itself", FileKind.Other)]
+    [InlineData("a link to nothing", FileKind.Other)]
+    [InlineData("a link to an endless device", FileKind.RegularFile)]
+    [InlineData(OddFile.Vast, FileKind.RegularFile)]
+    public void WhereTheSystemWillNotTellTheTypeFoldersAndLinksAreStillToldApart(string kind, FileKind expected)
+    {
+        if (!OddFile.CanMake)
+            return;
+        OddFile.Make(kind, Files.PathOf("odd"));
+
+        Assert.Equal((expected, FileKind.None), WithoutTypeQuery(() => (Files.KindOf("odd"), Files.KindOf("missing"))));
     }
 
     [Fact]
@@ -115,20 +163,19 @@ public sealed class DiskFileStoreTests : IDisposable
             return;
         string file = Files.PathOf("file");
         File.WriteAllText(file, "text");
-        var query = RegularFile.LinuxFile.AskType;
-        RegularFile.LinuxFile.AskType = static (_, _, _, _, _) => throw new EntryPointNotFoundException("statx");
-        try
+        OddFile.Make(OddFile.Pipe, Files.PathOf("pipe"));
+
+        string read = WithoutTypeQuery(() =>
         {
             Assert.Equal("text", RegularFile.ReadText(file, 1 << 20));
             Assert.Throws<IOException>(() => RegularFile.ReadText(file, 3));
+            Assert.Throws<IOException>(() => RegularFile.ReadText(Files.PathOf("pipe"), 1 << 20));
             using (var handle = RegularFile.OpenToAppend(file))
                 RandomAccess.Write(handle, "s"u8, RandomAccess.GetLength(handle));
-            Assert.Equal("texts", RegularFile.ReadText(file, 1 << 20));
-        }
-        finally
-        {
-            RegularFile.LinuxFile.AskType = query;
-        }
+            return RegularFile.ReadText(file, 1 << 20);
+        });
+
+        Assert.Equal("texts", read);
     }
 
     [Fact]
@@ -141,5 +188,20 @@ public sealed class DiskFileStoreTests : IDisposable
         var failure = Assert.ThrowsAny<IOException>(() => RegularFile.OpenToAppend(Files.PathOf("log")).Dispose());
 
         Assert.Contains("log cannot be written to: ", failure.Message);
+    }
+
+    /// <summary>On a C library that lacks the call that tells a file's type, as on a system without it.</summary>
+    private static T WithoutTypeQuery<T>(Func<T> look)
+    {
+        var query = RegularFile.LinuxFile.AskType;
+        RegularFile.LinuxFile.AskType = static (_, _, _, _, _) => throw new EntryPointNotFoundException("statx");
+        try
+        {
+            return look();
+        }
+        finally
+        {
+            RegularFile.LinuxFile.AskType = query;
+        }
     }
 }

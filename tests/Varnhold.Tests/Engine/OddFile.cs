@@ -7,12 +7,13 @@ namespace Varnhold.Tests;
 internal static class OddFile
 {
     public const string Pipe = "a named pipe";
+    public const string Socket = "a socket";
     public const string Folder = "a folder";
     public const string Vast = "a vast sparse file";
 
     public static TheoryData<string> Kinds { get; } =
     [
-        Pipe, "a socket", "a link to an endless device", "a link to an empty device", Folder, "a link to a folder",
+        Pipe, Socket, "a link to an endless device", "a link to an empty device", Folder, "a link to a folder",
         "a link to itself", "a link to nothing", Vast,
     ];
 
@@ -25,9 +26,9 @@ internal static class OddFile
         {
             case Pipe:
                 using (var mkfifo = Process.Start("mkfifo", [path]))
-                    mkfifo.WaitForExit();
+                    Assert.True(mkfifo.WaitForExit(TimeSpan.FromSeconds(10)), "mkfifo did not end");
                 break;
-            case "a socket":
+            case Socket:
                 // A socket deletes its file when it is closed, unless the file has moved.
                 using (var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
                 {

@@ -70,6 +70,38 @@ public sealed class SoundManagerTests
     }
 
     /// <summary>
+    /// A loop, or an effect that must be heard, that is played before its clip is made has the clip made at once, ahead of
+    /// those in line, and begins as soon as it is; a loop that is stopped before then never begins.
+    /// </summary>
+    [Fact]
+    public void ALoopOrAnEffectThatMustBeHeardBeginsOnceItsClipIsMadeUnlessStoppedFirst()
+    {
+        using var mayRender = new ManualResetEventSlim();
+        var ahead = new AudioClip("Ahead", () => mayRender.Wait(TimeSpan.FromSeconds(10)) ? [0.5f] : []);
+        var (kept, stopped, mustBeHeard) = (Steady(0.125f), Steady(0.5f), Steady(0.25f));
+        var mixer = new AudioMixer();
+        var heard = new float[2000];
+        mixer.Prepare([ahead, kept, stopped, mustBeHeard]);
+        mixer.MakePrepared();
+        mixer.Mix(heard);
+
+        var (keeper, stopper) = (new AudioSource(mixer) { Clip = kept, Loop = true }, new AudioSource(mixer) { Clip = stopped, Loop = true });
+        keeper.Play();
+        stopper.Play();
+        stopper.Stop();
+        new AudioSource(mixer).PlayOneShot(mustBeHeard, mustBeHeard: true);
+        Assert.True(SpinWait.SpinUntil(() => !kept.IsOnItsWay && !mustBeHeard.IsOnItsWay, TimeSpan.FromSeconds(10)), "They wait in line.");
+
+        mixer.Mix(heard);
+        Assert.Equal(0.375f, heard[^1]);
+        Assert.Equal((true, false), (keeper.IsPlaying, stopper.IsPlaying));
+        Assert.True(ahead.IsOnItsWay);
+        mayRender.Set();
+
+        static AudioClip Steady(float level) => new($"{level}", () => [.. Enumerable.Repeat(level, 3000)]);
+    }
+
+    /// <summary>
     /// A first start with a device that pulls every frame's samples from the first frame on: each tap and tick of the age
     /// question sounds in the frame that makes it, and the menu's arrival brings no heap of sounds that waited.
     /// </summary>
@@ -121,6 +153,50 @@ public sealed class SoundManagerTests
         Assert.Empty(faults);
     }
 
+    /// <summary>
+    /// A returning player taps Battle! as soon as the menu takes taps, before the sounds are made. The device then pulls
+    /// the whole fanfare, and the ambience from its beginning as soon as its clip is made.
+    /// </summary>
+    [Fact]
+    public void ABattleStartedBeforeItsSoundsAreMadeHasItsFanfareAndItsAmbience()
+    {
+        const int frame = AudioMixer.SampleRate / HeadlessGame.FramesPerSecond;
+        using var game = HeadlessGame.Start();
+        var (mixer, ambience) = (game.Stage.Host.Audio, Sound.AmbientLoopClip!);
+        var fanfare = Sound.Sounds.Single(static sound => sound.Key == SoundKeys.BattleStart).Clips.Single();
+        var heard = new List<float>();
+        var pull = new float[frame];
+        bool isInStepWithTheClock = false;
+        int madeBy = int.MaxValue;
+        game.Stepped += () =>
+        {
+            if (!ambience.IsOnItsWay)
+                madeBy = Math.Min(madeBy, heard.Count);
+            mixer.Mix(pull);
+            heard.AddRange(pull);
+
+            // The clips are made while the clock goes on, as they would be while a player looks on.
+            if (isInStepWithTheClock)
+                Thread.Sleep(1000 / HeadlessGame.FramesPerSecond);
+        };
+
+        game.ReachMenu();
+        game.Tap("Battle!");
+        Assert.True(ambience.IsOnItsWay, "The ambience is made before the player could start a battle.");
+        int tapped = heard.Count;
+        isInStepWithTheClock = true;
+        for (var clock = Stopwatch.StartNew(); madeBy == int.MaxValue; game.Step())
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The ambience is never made.");
+        game.Run(4);
+
+        float[] recording = [.. heard];
+        var (fanfareAt, fanfareLikeness) = Strongest(recording, fanfare, tapped, tapped + AudioMixer.SampleRate, frame);
+        int fanfareEnd = fanfareAt + fanfare.Samples.Length;
+        var (_, ambienceLikeness) = Strongest(recording, ambience, tapped, madeBy, frame, from: fanfareEnd);
+        Assert.True(fanfareLikeness > 0.9, $"The fanfare is not heard within a second of the tap: {fanfareLikeness:0.00} alike at best.");
+        Assert.True(ambienceLikeness > 0.9, $"The ambience is not heard from the pull after its clip was made: {ambienceLikeness:0.00} alike at best.");
+    }
+
     private static HeadlessGame Start()
     {
         var game = HeadlessGame.Start();
@@ -128,5 +204,28 @@ public sealed class SoundManagerTests
         game.Step();
         game.Sounds.Clear();
         return game;
+    }
+
+    /// <summary>
+    /// Where, at a pull's start from first to last, the clip begun there is most like what is heard after from, and how
+    /// alike: 1 when it is all that is heard.
+    /// </summary>
+    private static (int At, double Likeness) Strongest(float[] heard, AudioClip clip, int first, int last, int pull, int from = 0)
+    {
+        var samples = clip.Samples.ToArray();
+        var found = (At: first, Likeness: 0.0);
+        for (int at = first; at <= last; at += pull)
+        {
+            int start = Math.Max(at, from), end = Math.Min(heard.Length, at + samples.Length);
+            double both = 0, ofHeard = 0, ofClip = 0;
+            for (int i = start; i < end; i++)
+                (both, ofHeard, ofClip) = (both + (heard[i] * samples[i - at]), ofHeard + (heard[i] * heard[i]), ofClip + (samples[i - at] * samples[i - at]));
+
+            double likeness = ofHeard > 0 ? both / Math.Sqrt(ofHeard * ofClip) : 0;
+            if (likeness > found.Likeness)
+                found = (at, likeness);
+        }
+
+        return found;
     }
 }

@@ -182,7 +182,8 @@ public sealed class TutorialTests
             var layer = game.Find("Tutorial");
             faults.AddRange(
                 from widget in game.Objects.OfType<Widget>()
-                where widget is Control or Label { Text.Length: > 0 } && widget.IsShown && widget.Closest<Canvas>() is not null
+                where widget is Control or Label { Text.Length: > 0 } || IsIcon(widget)
+                where widget.IsShown && widget.Closest<Canvas>() is not null
                 let lineage = Lineage(widget).ToList()
                 where !lineage.Contains(aim) && !lineage.Contains(layer)
                 where !widget.ScreenRect.Intersect(area).IsEmpty
@@ -201,6 +202,9 @@ public sealed class TutorialTests
         Assert.True(bubble.Min.X >= 0 && bubble.Max.X <= Screen.Width);
         game.Tap(control);
     }
+
+    /// <summary>A picture drawn whole, as icons are, where panels and bars stretch theirs.</summary>
+    private static bool IsIcon(Widget widget) => widget is Image { Enabled: true, Sprite.Slice: var slice } && slice == default;
 
     private static IEnumerable<SceneObject> Lineage(SceneObject node)
     {

@@ -148,6 +148,7 @@ public sealed class CloudSaveTests : IDisposable
     [InlineData("cut short")]
     [InlineData("a whole number written as a fraction")]
     [InlineData("nested 100,000 deep")]
+    [InlineData("a card named by half a character")]
     public void ACloudRecordThatCannotBeReadIsKeptBesideTheOneThatReplacesIt(string damage)
     {
         Upload(world: 5);
@@ -157,6 +158,8 @@ public sealed class CloudSaveTests : IDisposable
         {
             "cut short" => whole[..(whole.Length / 2)],
             "nested 100,000 deep" => whole.Insert(1, $"\"notes\": {new string('[', 100_000)}{new string(']', 100_000)},"),
+            "a card named by half a character" => whole.Replace(
+                "\"playerCards\": []", "\"playerCards\": [{ \"CardId\": \"\\uDC00\", \"Level\": 1 }]", StringComparison.Ordinal),
             _ => whole.Replace("\"currentWorld\": 5,", "\"currentWorld\": 5.0,", StringComparison.Ordinal),
         };
         Assert.NotEqual(whole, damaged);
@@ -168,6 +171,35 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(record + ".unreadable-1"));
         Assert.Equal(1, WorldIn(record));
         Assert.Contains(game.Warnings, static line => line.Contains("SaveData.json.unreadable-1", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("a goal of a later kind", "\"WinWithoutLosses\"")]
+    [InlineData("a date of half a character", "\"\\uDC00\"")]
+    public void DailyGoalsOfALaterVersionStartAfreshAndCostNoProgressEitherWay(string field, string value)
+    {
+        Upload(world: 5);
+        string record = CloudFiles[0];
+        var later = JsonNode.Parse(File.ReadAllText(record))!;
+        var goals = later["dailyGoalsData"]!;
+        if (field == "a goal of a later kind")
+            goals["goals"]![0]!["type"] = "LATER";
+        else
+            goals["lastResetDate"] = "LATER";
+        File.WriteAllText(record, later.ToJsonString().Replace("\"LATER\"", value, StringComparison.Ordinal));
+
+        using var game = HeadlessGame.Start(Connected(Computer(world: 1)));
+        game.ReachMenu();
+        Assert.Equal("world_5", LevelManager.Me.CurrentWorld.id);
+        Assert.All(DailyGoalManager.Me.GetAllGoals(), static goal => Assert.True(Enum.IsDefined(goal.type)));
+
+        game.Run(61);
+        DataManager.Me.AddCoins(5);
+        game.Run(1);
+
+        Assert.DoesNotContain(game.Warnings, static line => line.Contains("further ahead", StringComparison.Ordinal));
+        Assert.Equal(DataManager.Me.GetCoins(), CloudRecord.coins);
+        Assert.Equal(5, CloudRecord.currentWorld);
     }
 
     [Fact]
@@ -183,6 +215,7 @@ public sealed class CloudSaveTests : IDisposable
 
             Assert.Equal(6, WorldIn(record));
             Assert.Contains(game.Warnings, static line => line.Contains("further ahead", StringComparison.Ordinal));
+            Assert.DoesNotContain(CloudFiles, static file => file.EndsWith(".tmp", StringComparison.Ordinal));
         }
 
         using var again = HeadlessGame.Start(thisComputer with { Files = [] });
@@ -237,24 +270,46 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Theory]
-    [InlineData("the record", OddFile.Pipe)]
-    [InlineData("the record", OddFile.Folder)]
-    [InlineData("the record", OddFile.Vast)]
-    [InlineData("the account", OddFile.Pipe)]
-    [InlineData("the cloud folder", OddFile.Pipe)]
-    public void WhatIsNotACloudFileFailsTheSignInAndIsLeftAlone(string where, string kind)
+    [InlineData(OddFile.Pipe, "it is a named pipe")]
+    [InlineData(OddFile.Folder, "it is a folder")]
+    [InlineData(OddFile.Vast, "it holds more than")]
+    public async Task WhatIsNotAFileInPlaceOfTheRecordIsKeptAsideAndSaysWhy(string kind, string why)
     {
         if (!OddFile.CanMake)
             return;
 
         Upload(world: 2);
         string record = CloudFiles[0];
-        string odd = where switch { "the record" => record, "the account" => Path.GetDirectoryName(record)!, _ => cloud.Path };
-        if (File.Exists(odd))
-            File.Delete(odd);
-        else
-            Directory.Delete(odd, recursive: true);
-        OddFile.Make(kind, odd);
+        File.Delete(record);
+        OddFile.Make(kind, record);
+
+        // Should anything open the pipe, it would wait for good for a writer.
+        await Task.Run(() =>
+        {
+            using var game = HeadlessGame.Start(Connected(Computer(world: 1)));
+            game.ReachMenu();
+
+            Assert.Contains("OnSilentLoginSuccess", Console);
+            Assert.Contains(game.Warnings, line => line.Contains("SaveData.json.unreadable-1", StringComparison.Ordinal)
+                && line.Contains(why, StringComparison.Ordinal));
+        }).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.True(Path.Exists(record + ".unreadable-1"));
+        Assert.Equal(1, WorldIn(record));
+    }
+
+    [Theory]
+    [InlineData("the account")]
+    [InlineData("the cloud folder")]
+    public void APipeInPlaceOfAFolderOfTheCloudFailsTheSignInAndIsLeftAlone(string where)
+    {
+        if (!OddFile.CanMake)
+            return;
+
+        Upload(world: 2);
+        string odd = where == "the account" ? Path.GetDirectoryName(CloudFiles[0])! : cloud.Path;
+        Directory.Delete(odd, recursive: true);
+        OddFile.Make(OddFile.Pipe, odd);
 
         using var game = HeadlessGame.Start(Connected(Computer(world: 1)));
         game.ReachMenu();
@@ -263,6 +318,37 @@ public sealed class CloudSaveTests : IDisposable
         Assert.True(PlayFabManager.Me.IsAccountConnected());
         Assert.Equal(1, DataManager.Me.GetCurrentWorld());
         Assert.True(Path.Exists(odd));
+    }
+
+    [Fact]
+    public void EachWriterHasATemporaryFileOfItsOwn()
+    {
+        const string player = "player";
+        var (thisComputer, another) = (new AccountFolder(cloud.Path, true), new AccountFolder(cloud.Path, true));
+        thisComputer.Open(player, create: true, []);
+        thisComputer.Write(player, Entry("first"), static (_, _) => StoredEntry.Replace);
+        string account = Path.Combine(cloud.Path, "accounts", player);
+        string stale = Path.Combine(account, "SaveData.json.tmp");
+        File.WriteAllText(stale, "left by an older version");
+        string[] Temporaries() => Directory.GetFiles(account, "*.tmp");
+
+        var seen = new List<string[]>();
+        thisComputer.Write(player, Entry("mine"), (_, _) =>
+        {
+            another.Write(player, Entry("theirs"), (_, _) =>
+            {
+                seen.Add(Temporaries());
+                return StoredEntry.Replace;
+            });
+            return StoredEntry.Replace;
+        });
+
+        Assert.Equal(3, Assert.Single(seen).Distinct().Count());
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(account, "SaveData.json")));
+        Assert.Equal([stale], Temporaries());
+        Assert.Equal("left by an older version", File.ReadAllText(stale));
+
+        static Dictionary<string, string> Entry(string text) => new() { [C.PLAYFAB_SAVE_DATA_KEY] = text };
     }
 
     [Fact]
@@ -276,23 +362,6 @@ public sealed class CloudSaveTests : IDisposable
 
         Assert.Equal(3, DataManager.Me.GetCurrentWorld());
         Assert.InRange(Console.Length, 1, 64 << 10);
-    }
-
-    [Fact]
-    public void AFailedUploadLeavesNoTemporaryFile()
-    {
-        using var game = HeadlessGame.Start(Computer(world: 1));
-        game.ConnectAccount();
-        string record = CloudFiles[0];
-        File.Delete(record);
-        Directory.CreateDirectory(Path.Combine(record, "inside"));
-
-        game.Run(61);
-        DataManager.Me.AddCoins(5);
-        game.Run(1);
-
-        Assert.Contains("OnDataSaveFailure", Console);
-        Assert.DoesNotContain(CloudFiles, static file => file.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -370,7 +439,14 @@ public sealed class CloudSaveTests : IDisposable
     {
         using var isBack = new ManualResetEventSlim();
         using var background = new BackgroundWork(TimeSpan.FromMilliseconds(200));
-        using var game = HeadlessGame.Start(Computer(world: 1) with { CloudWork = work => background.Run(isBack.Wait + work) });
+        using var game = HeadlessGame.Start(Computer(world: 1) with
+        {
+            CloudWork = work => background.Run(() =>
+            {
+                isBack.Wait(TimeSpan.FromSeconds(30));
+                work();
+            }),
+        });
         var connect = game.Find<Button>("Connect");
 
         game.ConnectAccount();

@@ -58,9 +58,9 @@ public sealed class RatingTests
         game.ReachMenu();
         NativeRatingManager.Me.DebugShowRatingDialog();
 
-        var platform = new Thread(() => store.Answer(grants));
+        var platform = new Thread(() => store.Answer(grants)) { IsBackground = true };
         platform.Start();
-        platform.Join();
+        Assert.True(platform.Join(TimeSpan.FromSeconds(10)), "The store's answer is still being handled on its thread.");
         Assert.DoesNotContain("Listener", UIPopupGlobalDebugButtons.Me.ConsoleContent);
         game.Step();
 

@@ -69,7 +69,7 @@ internal sealed class WorldTour
         if (frameClock.Elapsed > Hitch)
             Console.WriteLine($"Frame {Time.Frame} ({GameStateManager.Me.CurrentState}): {frameClock.ElapsedMilliseconds} ms");
         display.Show();
-        pacer.AwaitFrame();
+        pacer.AwaitFrame(hurry: false);
         frameClock.Restart();
     }
 

@@ -51,15 +51,6 @@ internal sealed partial class CasualPlayer
         }
     }
 
-    /// <summary>A saver looks at the price each time, which shows the button's look against a purse that nears it.</summary>
-    private void WatchEvolutionPrice()
-    {
-        var screen = Upgrades.EvolutionSubScreen;
-        Press("Evolution sub-tab", "the evolution sub-screen", () => IsShown(screen));
-        Require(EvolutionFault(screen));
-        Press("Upgrades sub-tab", "the upgrades sub-screen", () => IsShown(Upgrades.UpgradeSubScreen));
-    }
-
     /// <summary>Evolving takes all the coins, so the price shown has to have been covered, and the purse has to be empty.</summary>
     private void BuyEvolution(UIMainUpgradeSubScreenEvolution screen)
     {

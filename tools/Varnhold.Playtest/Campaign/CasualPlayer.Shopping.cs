@@ -15,6 +15,9 @@ internal sealed partial class CasualPlayer
     /// <summary>Far more than coins ever buy at once, which a tap that takes nothing would still run into.</summary>
     private const int MostPurchasesAtOnce = 300;
 
+    private const double FirstEvolutionPrice = 2500;
+    private const double EvolutionPriceGrowth = 8;
+
     private Button? battleButton;
 
     private static UIMainUpgradeScreen Upgrades => UIMainMenu.Me.UpgradeScreen;
@@ -31,17 +34,18 @@ internal sealed partial class CasualPlayer
             ? null
             : $"the red dot of the Evolution sub-tab is {(isLit ? "lit although evolving is not due" : "out although evolving is due")}.");
 
-        // Until the tutorial has had the food upgraded, the base row is not offered and evolving waits.
-        if (isLit && Upgrades.UpgradeSubScreen.BaseHpUpgradeUIGo is Widget { IsShown: true } && IsReadyToEvolve())
+        // Until the tutorial has had the food upgraded, the base row is not offered, and the player looks nowhere else.
+        bool isTaught = Upgrades.UpgradeSubScreen.BaseHpUpgradeUIGo is Widget { IsShown: true };
+        if (isLit && isTaught && IsReadyToEvolve())
         {
             Evolve();
             Await(IsInMenu, "waiting for the menu to open");
             OpenUpgrades();
             Press("Upgrades sub-tab", "the upgrades sub-screen", () => IsShown(Upgrades.UpgradeSubScreen));
         }
-        else if (IsSaving)
+        else if (isTaught)
         {
-            WatchEvolutionPrice();
+            LookAtEvolution();
         }
 
         BuyUpgrades(buys: !IsSaving);
@@ -71,31 +75,63 @@ internal sealed partial class CasualPlayer
         if (screen.UpgradeBaseButton.CoinContainerGo.IsActiveInScene)
         {
             BuyEvolution(screen);
-            return;
+        }
+        else
+        {
+            var (rank, world) = (screen.BattleNumberText.Text, screen.CurrentWorldNumberText.Text);
+            Press("Evolve", "a new rank or world", () => !UIMainMenu.Me.IsVisible
+                || screen.BattleNumberText.Text != rank || screen.CurrentWorldNumberText.Text != world);
         }
 
-        var (rank, world) = (screen.BattleNumberText.Text, screen.CurrentWorldNumberText.Text);
-        Press("Evolve", "a new rank or world", () => !UIMainMenu.Me.IsVisible
-            || screen.BattleNumberText.Text != rank || screen.CurrentWorldNumberText.Text != world);
+        // The next rank's price, unless the game has gone on to the next world.
+        if (IsInMenu() && IsShown(screen))
+            Require(EvolutionFault(screen));
+    }
+
+    /// <summary>
+    /// The player looks at the evolution each time it shops, so that its price is seen at every rank of every world, and
+    /// the button's look against a purse that nears it while the coins are put by.
+    /// </summary>
+    private void LookAtEvolution()
+    {
+        var screen = Upgrades.EvolutionSubScreen;
+        Press("Evolution sub-tab", "the evolution sub-screen", () => IsShown(screen));
+        Require(EvolutionFault(screen));
+        Press("Upgrades sub-tab", "the upgrades sub-screen", () => IsShown(Upgrades.UpgradeSubScreen));
     }
 
     /// <summary>
     /// Null while the evolve button looks enabled exactly when it should: always once its battle is won, and otherwise
-    /// while its price is shown and covered.
+    /// while its price is shown and covered. The price is shown, and right, exactly when evolving can be bought.
     /// </summary>
     private static string? EvolutionFault(UIMainUpgradeSubScreenEvolution screen)
     {
         var evolve = new Offer("Evolve", screen.evolveButton.button, Wallet.Coins);
         bool isEarned = !screen.WinBattleNumberText.IsShown;
         bool isForSale = screen.UpgradeBaseButton.CoinContainerGo.IsActiveInScene;
+        double? price = isEarned ? null : EvolutionPrice(Data.GetPlayerUnitLevel());
+        string? shown = isForSale ? screen.UpgradeBaseButton.CoinText.Text : null;
+        string terms = $"at rank {Data.GetPlayerUnitLevel()} of world {Data.GetCurrentWorld()}";
         return (isEarned, isForSale, evolve.Button.LooksEnabled()) switch
         {
             (true, _, false) => "'Evolve' looks disabled although nothing is left to win for it.",
+            (true, true, _) => $"'Evolve' shows the price {shown} although nothing is left to win for it.",
             (false, false, true) => $"'Evolve' looks enabled with no price shown while '{screen.WinBattleNumberText.Text}' is asked.",
+            (false, false, _) when price is { } due => $"'Evolve' shows no price {terms}, where evolving costs {Utils.FormatNumber(due)} coins.",
+            (false, true, _) when price is null => $"'Evolve' shows the price {shown} {terms}, where no evolution is for sale.",
+            (false, true, _) when ShownAmount.Parse(shown!) is not { } amount || !amount.Holds(price.Value) =>
+                $"'Evolve' shows the price {shown} {terms}, where evolving costs {Utils.FormatNumber(price.Value)} coins.",
             (false, true, _) => evolve.Fault(),
             _ => null,
         };
     }
+
+    /// <summary>
+    /// What evolving from a rank costs in any world: 2500 coins from the first, eight times as much from each further one,
+    /// and nothing at all from the last, where only a win leads on.
+    /// </summary>
+    private static double? EvolutionPrice(int rank) =>
+        rank < C.MAX_LEVEL_PER_WORLD ? FirstEvolutionPrice * Math.Pow(EvolutionPriceGrowth, rank - 1) : null;
 
     /// <summary>Checks every offer, and buys them in turn unless the coins are put by.</summary>
     private void BuyUpgrades(bool buys)

@@ -99,11 +99,13 @@ internal sealed partial class CasualPlayer
         if (popups.Children.OfType<Widget>().LastOrDefault(static popup => popup.IsShown) is { } popup)
             return popup.Name;
 
+        if (!IsInMenu())
+            return UIGameHUD.Me is { IsVisible: true, CanvasGroup.Interactable: true } ? "battle HUD" : "screen";
+
         var menu = UIMainMenu.Me;
         UIMainScreenBase[] tabs = [menu.UpgradeScreen, menu.CardsScreen, menu.SettingsScreen, menu.BattleScreen];
-        return IsInMenu() ? tabs.FirstOrDefault(static tab => tab.SceneObject is Widget { IsShown: true })?.SceneObject.Name ?? "menu"
-            : UIGameHUD.Me is { IsVisible: true, CanvasGroup.Interactable: true } ? "battle HUD"
-            : "screen";
+        string? tab = tabs.FirstOrDefault(static tab => tab.SceneObject is Widget { IsShown: true })?.SceneObject.Name;
+        return tab is null ? "menu" : IsShown(menu.UpgradeScreen.EvolutionSubScreen) ? $"evolution sub-screen of the {tab}" : tab;
     }
 
     private static bool IsShown(Component screen) => screen.SceneObject is Widget { IsShown: true };

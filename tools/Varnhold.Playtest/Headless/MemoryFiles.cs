@@ -11,6 +11,9 @@ internal sealed class MemoryFiles : IFileStore
 
     public bool Exists(string name) => texts.ContainsKey(name);
 
+    /// <summary>It holds nothing but text files.</summary>
+    public FileKind KindOf(string name) => Exists(name) ? FileKind.RegularFile : FileKind.None;
+
     public string Read(string name, int maxBytes) =>
         Encoding.UTF8.GetByteCount(Text(name)) <= maxBytes ? Text(name) : throw new IOException($"{name} is too large.");
 

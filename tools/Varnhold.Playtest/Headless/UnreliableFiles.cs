@@ -16,6 +16,8 @@ public sealed class UnreliableFiles(IFileStore files) : IFileStore
 
     public bool Exists(string name) => files.Exists(name);
 
+    public FileKind KindOf(string name) => files.KindOf(name);
+
     public string Read(string name, int maxBytes) =>
         FailsReads ? throw new IOException($"{name} cannot be read.") : files.Read(name, maxBytes);
 

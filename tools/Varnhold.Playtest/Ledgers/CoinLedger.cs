@@ -22,6 +22,7 @@ internal sealed class CoinLedger
     private Unit? hold;
     private double holdHealth;
     private bool wasFighting;
+    private bool isHoldKilled;
     private double runningUntil;
     private double closedAt = double.NaN;
     private int kills;
@@ -31,11 +32,14 @@ internal sealed class CoinLedger
     /// <summary>Two once the popup has shown the coins doubled for an advertisement.</summary>
     private double factor = 1;
 
+    /// <summary>Whether an advertisement may have doubled them unseen.</summary>
+    private bool mayBeDoubled;
+
     /// <summary>
     /// Whether coins may have been lost, as to a load that failed, so that only the most that fell is held against the
     /// coins banked. Until <see cref="Close"/> is called, each coin may have been taken in early.
     /// </summary>
-    public bool MayLoseCoins { get; init; }
+    public bool MayLoseCoins { get; set; }
 
     /// <summary>Called after each frame. Only the frames of the battle, and the one that ends it, count.</summary>
     public void Observe()
@@ -56,11 +60,14 @@ internal sealed class CoinLedger
     /// <summary>Called just before the tap that banks the coins, when the coins still on their way count 1 each.</summary>
     public void Close() => closedAt = runningUntil;
 
+    /// <summary>Called just before the enemy's hold is killed outright: the health that it loses then is no blow's.</summary>
+    public void HoldKilled() => isHoldKilled = true;
+
     /// <summary>Called once the popup shows the coins that fell doubled.</summary>
     public void Doubled() => factor *= 2;
 
     /// <summary>Called while an advertisement that may double the coins shows, for a player who is not seen to take it.</summary>
-    public void MayBeDoubled() => factor = 2;
+    public void MayBeDoubled() => mayBeDoubled = true;
 
     /// <summary>Null when the coins banked are what fell, give or take the rounding of the purse.</summary>
     /// <param name="banked">What the purse gained.</param>
@@ -75,7 +82,7 @@ internal sealed class CoinLedger
             high += isLanded ? drop.High : Math.Max(drop.High, drop.MostCoins * EarlyCoin);
         }
 
-        (low, high) = (MayLoseCoins ? 0 : low * factor, high * factor);
+        (low, high) = (MayLoseCoins ? 0 : low * factor, high * (mayBeDoubled ? Math.Max(factor, 2) : factor));
         double slack = 0.5 + give + (1e-9 * high);
         if (banked >= low - slack && banked <= high + slack)
             return null;
@@ -122,8 +129,11 @@ internal sealed class CoinLedger
 
         double reward = Reward(current);
         bool hasFallen = health <= 0;
-        // A hold of endless health drops nothing for a hit, for the hit takes nothing from it.
-        if (double.IsFinite(lost))
+        // A hold of endless health drops nothing for a hit, for the hit takes nothing from it. One that is killed may also
+        // have taken blows in the same frame.
+        if (hasFallen && isHoldKilled)
+            drops.Add(Roughly(double.IsFinite(lost) ? lost : 0, hasFallen, reward) with { Low = 0, FewestCoins = 0 });
+        else if (double.IsFinite(lost))
             AddBlows(lost, hasFallen, reward);
 
         if (hasFallen)

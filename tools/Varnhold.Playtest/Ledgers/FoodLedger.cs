@@ -21,6 +21,7 @@ internal sealed class FoodLedger
     private long lastFrame;
     private double lastNow;
     private bool wasAdvertising;
+    private bool isHudShown;
     private double spent;
     private double owed;
     private double dearest;
@@ -41,7 +42,9 @@ internal sealed class FoodLedger
         // The frame that began the battle may have grown food already.
         if (double.IsNaN(battleBegan))
             battleBegan = Time.Now - Time.Delta;
-        if (UIGameHUD.Me is not { IsVisible: true })
+        // The HUD of the battle before stays in the scene, faded and inert, until this battle's routine shows it again.
+        isHudShown |= UIGameHUD.Me is { IsVisible: true, CanvasGroup.Interactable: true };
+        if (!isHudShown)
             return;
 
         float food = ResourceManager.Me.FoodAmount;

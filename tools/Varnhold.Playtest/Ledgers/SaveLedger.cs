@@ -30,6 +30,7 @@ internal sealed class SaveLedger
     private bool isFollowing;
     private bool hasBanked;
     private bool wasFighting;
+    private bool isPuttingAway;
     private int writes;
     private string? fault;
 
@@ -50,6 +51,12 @@ internal sealed class SaveLedger
         };
     }
 
+    /// <summary>
+    /// Called as the game is about to be put away, which writes what is pending at once. Frames that were run unseen
+    /// before it would make it look as if it came within a frame.
+    /// </summary>
+    public void PutAway() => isPuttingAway = true;
+
     /// <summary>Null while the saves keep to the schedule.</summary>
     public string? Fault() => fault;
 
@@ -66,6 +73,7 @@ internal sealed class SaveLedger
         if (lastObservedFrame >= 0)
             unseen += (Time.Frame - lastObservedFrame - 1) * Time.MaxStep;
         lastObservedFrame = Time.Frame;
+        isPuttingAway = false;
         if (!isFollowing || fault is not null)
             return;
 
@@ -104,7 +112,7 @@ internal sealed class SaveLedger
     private string? ScheduleFault(Snapshot last, RecordMark mark)
     {
         double since = Time.Now - last.Now;
-        bool isBetweenFrames = Time.Frame == lastObservedFrame;
+        bool isBetweenFrames = Time.Frame == lastObservedFrame || isPuttingAway;
         var state = GameStateManager.MeOrNull?.CurrentState;
         bool isCloudRecord = Data.CloudSyncVersion != last.CloudRecords;
         if (since >= Delay - 1e-9 || isBetweenFrames || state is null or GameState.Init || isCloudRecord || IsAtOnce(mark)
@@ -167,6 +175,8 @@ internal sealed class SaveLedger
         public string PathOf(string name) => files.PathOf(name);
 
         public bool Exists(string name) => files.Exists(name);
+
+        public FileKind KindOf(string name) => files.KindOf(name);
 
         public string Read(string name, int maxBytes) => files.Read(name, maxBytes);
 

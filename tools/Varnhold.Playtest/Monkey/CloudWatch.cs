@@ -27,6 +27,9 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report, Excus
     private readonly List<Upload> sentThisFrame = [];
     private string? account;
     private int loginsThisFrame;
+
+    /// <summary>While a sign-in's answer is handled, which may send the live record as it is, unsaved.</summary>
+    private bool isSigningIn;
     private bool isReplacedThisFrame;
     private long foreignWriteFrame = -1;
     private long loginFrame = -1;
@@ -80,6 +83,75 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report, Excus
     private bool IsSaved(long version) =>
         RecordFile.ReadSave(SavePath, isGameWritten: false)?["version"]?.GetValue<long>() == version;
 
+    /// <summary>
+    /// A sign-in that finds this record ahead of the cloud's lifts the cooldown and sends it at once, unless a battle holds
+    /// the synchronisation back. The record is taken as the sign-in found it, before its answer was handled.
+    /// </summary>
+    private void Synchronised(JsonObject? copy, JsonObject? live, int sentBefore)
+    {
+        if (Sent > sentBefore || live is null
+            || PlayFabManager.MeOrNull?.GetLoginProvider() is not { IsLoggedIn: true, IsAccountConnected: true } provider
+            || DeferredSync.GetValue(provider) is not null)
+        {
+            return;
+        }
+
+        if (copy is null || Progress(copy, live) < 0)
+        {
+            string cloudHolds = copy is null ? "none" : $"one of version {copy["version"]}";
+            report($"A sign-in found the record of version {live["version"]} ahead of the cloud's ({cloudHolds}), but did not send it.");
+        }
+    }
+
+    /// <summary>The cloud's copy in a sign-in's answer, or null when it holds none that can be read.</summary>
+    private static JsonObject? CopyIn(LoginResult result)
+    {
+        if (result.UserData?.GetValueOrDefault(Key) is not { } text || string.IsNullOrWhiteSpace(text))
+            return null;
+        try
+        {
+            return RecordFile.Read(text, "cloud record", isGameWritten: false);
+        }
+        catch (PlaytestException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Positive when the first record is further ahead, by the record's documented order of progress.</summary>
+    private static int Progress(JsonObject first, JsonObject second)
+    {
+        string[] counts = ["currentWorld", "maxLevelWon", "playerUnitLevel", "summoningLevel", "totalCardsBought"];
+        foreach (string name in counts)
+        {
+            if (first[name]!.GetValue<int>().CompareTo(second[name]!.GetValue<int>()) is not 0 and var order)
+                return order;
+        }
+
+        foreach (string name in (string[])["hasBoughtUnit2", "hasBoughtUnit3"])
+        {
+            if (first[name]!.GetValue<bool>().CompareTo(second[name]!.GetValue<bool>()) is not 0 and var order)
+                return order;
+        }
+
+        var (a, b) = (first["foodRate"]!.GetValue<float>(), second["foodRate"]!.GetValue<float>());
+        if (Math.Abs(a - b) >= Math.Max(1e-6f * Math.Max(Math.Abs(a), Math.Abs(b)), 8 * float.Epsilon))
+            return a > b ? 1 : -1;
+
+        int order2 = first["playerCards"]!.AsArray().Count.CompareTo(second["playerCards"]!.AsArray().Count);
+        if (order2 != 0)
+            return order2;
+        if (first["version"]!.GetValue<long>().CompareTo(second["version"]!.GetValue<long>()) is not 0 and var versions)
+            return versions;
+        if (first["gems"]!.GetValue<double>().CompareTo(second["gems"]!.GetValue<double>()) is not 0 and var gems)
+            return gems;
+
+        var (played, played2) = (first["timePlayed"]!.GetValue<double>(), second["timePlayed"]!.GetValue<double>());
+        if (Math.Abs(played - played2) > CooldownSeconds)
+            return played.CompareTo(played2);
+        return first["coins"]!.GetValue<double>().CompareTo(second["coins"]!.GetValue<double>());
+    }
+
     private void LoggedIn(LoginResult result)
     {
         account = result.PlayerId;
@@ -111,7 +183,7 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report, Excus
             report($"The record sent to the cloud differs from the live one: {fromLive}.");
         // A login's synchronisation sends the live record unsaved. What a save sends has a version of its own.
         long version = fields["version"]!.GetValue<long>();
-        var saved = version == lastVersion ? null : RecordFile.ReadSave(SavePath, isGameWritten: false);
+        var saved = version == lastVersion || isSigningIn ? null : RecordFile.ReadSave(SavePath, isGameWritten: false);
         if (saved?["version"]?.GetValue<long>() == version && RecordRules.Difference(saved, fields) is { } fromSave)
             report($"The record sent to the cloud differs from the save of the same version: {fromSave}.");
 
@@ -204,7 +276,18 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report, Excus
         private Action<LoginResult> Told(Action<LoginResult> onSuccess) => result =>
         {
             watch.LoggedIn(result);
-            onSuccess(result);
+            var (copy, live, sent) = (CopyIn(result), DataManager.MeOrNull?.GetLocalGameData() is { } record ? RecordFields.ValuesOf(record) : null, watch.Sent);
+            watch.isSigningIn = true;
+            try
+            {
+                onSuccess(result);
+            }
+            finally
+            {
+                watch.isSigningIn = false;
+            }
+
+            watch.Synchronised(copy, live, sent);
         };
     }
 }

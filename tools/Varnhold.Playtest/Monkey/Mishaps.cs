@@ -35,8 +35,24 @@ internal sealed class Mishaps(Random random)
     private int cloudDelay;
     private bool isCloudDown;
     private long cloudBusyUntil;
+    private bool hasSpoiledCoin;
+    private bool isCoinLoading;
 
     public Excuses Excuses { get; } = new();
+
+    /// <summary>Whether the saves fail now, as on a full disk.</summary>
+    public bool IsDiskFull => files?.FailsWrites == true;
+
+    /// <summary>
+    /// Whether the coin's template has been loaded since last asked, after a fault of ours refused or slowed it. Only then
+    /// is it missing from the pool, so that a coin waits for its load, and is lost when the battle ends first.
+    /// </summary>
+    public bool TakeCoinRisk()
+    {
+        bool isAtRisk = hasSpoiledCoin && isCoinLoading;
+        isCoinLoading = false;
+        return isAtRisk;
+    }
 
     public HeadlessOptions Surround(HeadlessOptions options) => options with
     {
@@ -63,6 +79,9 @@ internal sealed class Mishaps(Random random)
                 break;
         }
     }
+
+    /// <summary>The cloud answers what is asked from now on only after so many frames.</summary>
+    public void DelayCloud(int frames) => (cloudDelay, isCloudDown) = (frames, false);
 
     public void Relent()
     {
@@ -104,15 +123,30 @@ internal sealed class Mishaps(Random random)
     {
         unreliable.Refused += (address, failure) =>
         {
+            NoteCoinLoad(address, isSpoiled: true);
             foreach (string report in ReportsOfRefusal(address, failure))
                 Excuses.Allow(report, EchoFrames);
+
+            // The state's routine reports a base that did not come only once the other base's load, slow as it may be,
+            // has ended too.
+            foreach (string report in ReportsOfOutlastedPatience(address))
+                Excuses.Allow(report, AgeInFrames + EchoFrames);
         };
         unreliable.Loading += (address, frames) =>
         {
+            NoteCoinLoad(address, isSpoiled: frames > 1);
             loads.RemoveAll(static load => Time.Frame > load.Due);
             loads.Add((address, Time.UnscaledNow, Time.Frame + frames));
         };
         return unreliable;
+    }
+
+    private void NoteCoinLoad(string address, bool isSpoiled)
+    {
+        if (address != C.COIN_ITEM)
+            return;
+        isCoinLoading = true;
+        hasSpoiledCoin |= isSpoiled;
     }
 
     private int NextDelay() => random.OneIn(10) ? AgeInFrames : random.Pick(2, 10, 45, 200, 400);

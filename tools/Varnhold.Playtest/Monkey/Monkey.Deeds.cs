@@ -27,6 +27,7 @@ internal sealed partial class Monkey
     private void Minimize()
     {
         mishaps.Relent();
+        saves.PutAway();
         game.Stage.SetPaused(true);
         CheckSave(Record);
         game.Date += TimeSpan.FromMinutes(random.Next(600));
@@ -67,6 +68,14 @@ internal sealed partial class Monkey
     private void FellBase()
     {
         if (SceneRules.IsFighting && !GameManager.Me.IsPaused)
-            UnitManager.DebugKillBase(random.Pick(UnitFaction.Enemy, UnitFaction.Enemy, UnitFaction.Player));
+            KillBase(random.Pick(UnitFaction.Enemy, UnitFaction.Enemy, UnitFaction.Player));
+    }
+
+    /// <summary>A hold that is killed loses its health to no blow, so the coin ledger is told.</summary>
+    private void KillBase(UnitFaction side)
+    {
+        if (side == UnitFaction.Enemy)
+            coins.HoldKilled();
+        UnitManager.DebugKillBase(side);
     }
 }

@@ -1,6 +1,7 @@
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
 using Varnhold.Game.Online;
+using Varnhold.Game.UI;
 
 namespace Varnhold.Playtest;
 
@@ -19,6 +20,11 @@ internal sealed partial class Monkey
     private const int LikeBattles = 12;
 
     private const int SecondsOfLikeBattle = 10;
+
+    /// <summary>Longer than the start-up waits for its sign-in, so that the answer comes in the first battle.</summary>
+    private const int SecondsOfSlowCloud = 6;
+
+    private const int SecondsOfBriefBattle = 4;
 
     private const int Endings = 3;
     private const int Lost = 0;
@@ -115,6 +121,7 @@ internal sealed partial class Monkey
     {
         var growth = new Growth();
         int level = DataManager.Me.GetCurrentLevel();
+        int cloudRecords = DataManager.Me.CloudSyncVersion;
         for (int battles = 0; battles <= LikeBattles; battles++)
         {
             RestInMenu();
@@ -139,13 +146,86 @@ internal sealed partial class Monkey
             if (battles % Endings == Left || !SceneRules.IsFighting)
                 continue;
 
-            UnitManager.DebugKillBase(battles % Endings == Lost ? UnitFaction.Player : UnitFaction.Enemy);
+            KillBase(battles % Endings == Lost ? UnitFaction.Player : UnitFaction.Enemy);
             // A win moves the battle tab on to the next level, which is set back while the outcome is shown.
             game.RunUntil(static () => !GameStateManager.Me.IsBattleActive, SecondsToReachMenu);
+            // A sign-in that was answered late may have brought another record, whose levels and world are no longer
+            // these, and whose battles are not like the others.
+            if (DataManager.Me.CloudSyncVersion != cloudRecords)
+                return;
             DataManager.Me.SetCurrentLevel(level);
         }
 
         growth.Check();
+    }
+
+    /// <summary>
+    /// The cloud's ways in a row, which chance alone seldom strings together: a connection; a change that the cooldown
+    /// keeps from the cloud; a logout and a new connection within the minute; and a start on a record that another computer
+    /// took further, whose sign-in is answered only once a battle has begun.
+    /// </summary>
+    private void PlayAcrossDevices()
+    {
+        ReturnToMenu();
+        if (!Follow("Settings", "Cloud", "Connect"))
+            return;
+
+        tally.Add("connections");
+        ReturnToMenu();
+        FightBriefly();
+        ReturnToMenu();
+        if (!Follow("Settings", "Cloud", "Logout", "Confirm", "Confirm"))
+            return;
+
+        tally.Add("accounts left");
+        ReturnToMenu();
+        if (!Follow("Settings", "Cloud", "Connect"))
+            return;
+
+        tally.Add("connections");
+        ReturnToMenu();
+        TakeCloudFurther();
+        Close();
+        (game, mishaps) = Open(options with { Date = game.Date, Files = [], Preferences = [] });
+        // Until a sign-in of this game brings it, the other computer's record is further ahead than any this one sends.
+        cloud.NoteForeignWrite();
+        mishaps.DelayCloud(SecondsOfSlowCloud * HeadlessGame.FramesPerSecond);
+        RunAtMost(() => IsInMenu, SecondsToReachMenu);
+        FightBriefly();
+        RestInMenu();
+    }
+
+    /// <summary>Into a battle, and out of it won, once it has been fought a while.</summary>
+    private void FightBriefly()
+    {
+        if (!TryTap("Battle!"))
+            return;
+
+        RunAtMost(static () => SceneRules.IsFighting, SecondsToReachMenu);
+        game.Run(SecondsOfBriefBattle);
+        if (SceneRules.IsFighting)
+            KillBase(UnitFaction.Enemy);
+        RunAtMost(
+            static () => !GameStateManager.Me.IsOnBattlefield || UIGameOver.Me is { IsVisible: true, CanvasGroup.Interactable: true },
+            SecondsToReachMenu);
+    }
+
+    /// <summary>Plays on until the condition holds, or for so long at most, when whatever comes next finds it as it is.</summary>
+    private void RunAtMost(Func<bool> condition, double seconds)
+    {
+        for (double deadline = Time.UnscaledNow + seconds; !condition() && Time.UnscaledNow < deadline;)
+            game.Step();
+    }
+
+    /// <summary>Leaves in the cloud, for every account, the live record a world further on, as another computer would.</summary>
+    private void TakeCloudFurther()
+    {
+        var fields = RecordFields.ValuesOf(Record);
+        fields[nameof(GameData.currentWorld)] = Math.Min(Record.currentWorld + 1, RecordRules.LastWorld);
+        fields[nameof(GameData.version)] = Record.version + 1;
+        foreach (string copy in Directory.GetFiles(folder.Path, $"{C.PLAYFAB_SAVE_DATA_KEY}.json", SearchOption.AllDirectories))
+            File.WriteAllText(copy, RecordFile.Write(fields));
+        cloud.NoteForeignWrite();
     }
 
     private void RestInMenu()

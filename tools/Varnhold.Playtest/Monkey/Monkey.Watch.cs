@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.Json.Nodes;
 using Varnhold.Game.Foundation;
@@ -17,6 +18,7 @@ internal sealed partial class Monkey
 
     private readonly Queue<string> findings = [];
     private bool hasReadBack;
+    private bool isCloudRecordApplied;
     private PlayTimeWatch playTime = new();
 
     /// <summary>From the moment a game is built, before its start-up has read anything.</summary>
@@ -39,7 +41,11 @@ internal sealed partial class Monkey
             if (!hasReadBack && isFromCloud)
                 findings.Enqueue("The cloud's record came before the saved one was read back.");
             if (isFromCloud)
+            {
+                isCloudRecordApplied = true;
+                CheckCloudRecordSaved(opened, around);
                 return;
+            }
 
             cloud.NoteReplaced();
             var expected = hasReadBack ? ReadForStart(opened) : saved;
@@ -61,9 +67,56 @@ internal sealed partial class Monkey
                 findings.Enqueue($"Unexpected {(level == LogLevel.Error ? "error" : "warning")}: {message}");
         };
 
+        opened.Stepped += CheckCloudRecordFollowed;
         opened.Stepped += races.Observe;
         opened.Stepped += cloud.Observe;
         opened.Stepped += () => playTime.Observe(DataManager.MeOrNull?.GetLocalGameData());
+    }
+
+    /// <summary>A record restored from the cloud is saved at once, before anything else may happen to it.</summary>
+    private void CheckCloudRecordSaved(HeadlessGame opened, Mishaps around)
+    {
+        var live = DataManager.Me.GetLocalGameData();
+        var saved = RecordFile.ReadSave(opened.PathOf(C.SAVE_DATA_FILE_NAME), isGameWritten: false);
+        long? version = saved?["version"]?.GetValue<long>();
+        if (version != live.version && !around.IsDiskFull)
+        {
+            findings.Enqueue($"The record brought in from the cloud, of version {live.version}, was not saved at once: the "
+                + $"save holds version {version?.ToString(CultureInfo.InvariantCulture) ?? "none"}.");
+        }
+    }
+
+    /// <summary>
+    /// At the end of a frame that brought a record in from the cloud: it was applied outside a battle, and the managers
+    /// that keep parts of the record have let go of the old one and read the new.
+    /// </summary>
+    private void CheckCloudRecordFollowed()
+    {
+        if (!isCloudRecordApplied)
+            return;
+
+        isCloudRecordApplied = false;
+        var record = DataManager.Me.GetLocalGameData();
+        if (GameStateManager.Me.IsOnBattlefield)
+            findings.Enqueue($"A record from the cloud was applied in the state {GameStateManager.Me.CurrentState}, on the battlefield.");
+
+        var cards = CardManager.Me;
+        if (cards.IsInitialized && !ReferenceEquals(cards.GetPlayerCards(), record.playerCards))
+        {
+            findings.Enqueue("After a record from the cloud, the card collection still works on the list of cards of the record that it replaced.");
+        }
+        else if (cards.IsInitialized && (cards.GetSummoningLevel() != record.summoningLevel
+            || cards.GetTotalCardsBought() != record.totalCardsBought || cards.GetSummonedCardsInThisLevel() != record.cardsInCurrentLevel))
+        {
+            findings.Enqueue($"After a record from the cloud, the card collection holds {cards.GetPlayerCards().Count} cards at "
+                + $"summoning level {cards.GetSummoningLevel()} of {cards.GetTotalCardsBought()} bought, but the record "
+                + $"{record.playerCards.Count} at {record.summoningLevel} of {record.totalCardsBought}.");
+        }
+
+        if ((int)TutorialManager.Me.currentStep != record.tutorialStage)
+            findings.Enqueue($"After a record from the cloud, the tutorial is at {TutorialManager.Me.currentStep}, but the record at stage {record.tutorialStage}.");
+        if (!ReferenceEquals(DailyGoalManager.Me.GetAllGoals(), record.dailyGoalsData?.goals))
+            findings.Enqueue("After a record from the cloud, the daily goals are not the record's.");
     }
 
     /// <summary>What a start has to read from the save: its fields, or a new record's when there is none.</summary>
@@ -83,6 +136,8 @@ internal sealed partial class Monkey
             throw new PlaytestException($"In a battle, {unpaid}");
         if (coins.Fault() is { } unearned)
             throw new PlaytestException($"Leaving a battle, {unearned}");
+        if (purchases.Fault() is { } misbought)
+            throw new PlaytestException($"In the record, {misbought}");
         if (!hasReadBack && GameStateManager.MeOrNull?.CurrentState is not (null or GameState.None or GameState.Init))
             throw new PlaytestException("The game has left its start-up without reading its save back.");
     }

@@ -21,6 +21,7 @@ internal sealed partial class Monkey : IDisposable
     private SaveLedger saves = new();
     private FoodWatch food = new();
     private CoinWatch coins = new();
+    private PurchaseLedger purchases = new();
     private long earlierFrames;
 
     /// <summary>The record that the monkey itself last put in the save's place, which is no save of the game's.</summary>
@@ -55,11 +56,19 @@ internal sealed partial class Monkey : IDisposable
     {
         var deeds = Deeds().SelectMany(static deed => Enumerable.Repeat(deed.Action, deed.Weight)).ToArray();
         long likeBattlesAt = Frame + random.Next(frames / 2);
+        long otherDevicesAt = Frame + random.Next(frames / 2);
         while (Frame < frames)
         {
             if (Frame >= likeBattlesAt)
             {
                 (likeBattlesAt, var deed0) = (long.MaxValue, (Action)FightSeveral);
+                Note(deed0.Method.Name);
+                deed0();
+            }
+
+            if (Frame >= otherDevicesAt)
+            {
+                (otherDevicesAt, var deed0) = (long.MaxValue, (Action)PlayAcrossDevices);
                 Note(deed0.Method.Name);
                 deed0();
             }
@@ -91,12 +100,15 @@ internal sealed partial class Monkey : IDisposable
         cloud = new CloudWatch(start.Folder!, findings.Enqueue, around.Excuses);
         saves = new SaveLedger();
         var surrounded = around.Surround(start);
-        var opened = HeadlessGame.Start(surrounded with { Online = cloud.Surround, FileStore = saves.Watch(surrounded.FileStore) });
+        coins = new CoinWatch { IsCoinAtRisk = around.TakeCoinRisk };
+        var opened = HeadlessGame.Start(
+            surrounded with { Online = cloud.Surround, FileStore = coins.Watch(saves.Watch(surrounded.FileStore)) });
         saves.Follow(opened);
         food = new FoodWatch();
         food.Follow(opened);
-        coins = new CoinWatch();
         coins.Follow(opened);
+        purchases = new PurchaseLedger();
+        purchases.Follow(opened);
         Watch(opened, around);
         while (isUnlucky && random.OneIn(2))
             around.Strike();
@@ -114,6 +126,7 @@ internal sealed partial class Monkey : IDisposable
         tally.AddMilestones(game.Log);
         RecordRules.CheckReadsBack(data);
         game.Dispose();
+        coins.Closed();
         CheckFindings();
         CheckSave(data.GetLocalGameData());
     }

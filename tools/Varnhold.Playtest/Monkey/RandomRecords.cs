@@ -31,6 +31,10 @@ internal static class RandomRecords
         int reached = random.OneIn(4) ? C.MAX_LEVEL_PER_WORLD : random.Between(1, C.MAX_LEVEL_PER_WORLD);
         int open = random.Between(1, reached);
         int cardShare = random.Pick(1, 3, 20);
+        // Every copy bought is counted, so the total is what the cards hold and have spent on their levels.
+        List<PlayerCardData> cards = [.. CardIds.Where(_ => random.OneIn(cardShare)).Select(random.NextCard)];
+        int bought = cards.Sum(static card => 1 + card.NumBought + Summoning.CopiesSpent(card.Level));
+        int summoning = Summoning.LevelAt(bought);
         return new GameData
         {
             currentWorld = random.Pick(
@@ -47,15 +51,15 @@ internal static class RandomRecords
             baseHp = random.Pick(C.START_BASE_HP, 200, DataManager.MaxBaseHp),
             hasBoughtUnit2 = random.OneIn(2),
             hasBoughtUnit3 = random.OneIn(2),
-            summoningLevel = random.Between(1, C.MAX_SUMMONING_LEVEL),
-            playerCards = [.. CardIds.Where(_ => random.OneIn(cardShare)).Select(random.NextCard)],
+            summoningLevel = summoning,
+            playerCards = cards,
             tutorialStage = random.OneIn(5) ? random.Next((int)TutorialStep.Completed) : (int)TutorialStep.Completed,
             timePlayed = random.Next(1_000_000),
             version = random.Pick(0, 1, random.Next(100_000)),
             foodGenerationUpgradeCost = random.NextFortune(),
             baseHpUpgradeCost = random.NextFortune(),
-            totalCardsBought = random.Pick(0, random.Next(1000)),
-            cardsInCurrentLevel = random.Pick(0, random.Next(100)),
+            totalCardsBought = bought,
+            cardsInCurrentLevel = bought - Summoning.Start(summoning),
             parallaxQuality = (ParallaxQuality)random.Next(4),
             sfxOn = !random.OneIn(4),
             hapticsEnabled = !random.OneIn(4),

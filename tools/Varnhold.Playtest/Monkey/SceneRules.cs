@@ -37,6 +37,18 @@ internal static class SceneRules
         Require(UIMainMenu.Me.CanvasGroup.Alpha == 1);
         Require(!UIGameHUD.Me.CanvasGroup.IsShown && !UIGameOver.Me.CanvasGroup.IsShown);
         Require(GameManager.Me.GetBattleCoins() == 0);
+        CheckShown("coins", UITopBar.Me.TotalCoinsText, DataManager.Me.GetCoins());
+        CheckShown("gems", UITopBar.Me.TotalGemsText, DataManager.Me.GetGems());
+    }
+
+    /// <summary>The top bar shows what the record holds, also after a record has replaced it.</summary>
+    private static void CheckShown(string what, Label label, double held)
+    {
+        if (ShownAmount.Parse(label.Text) is { } shown && double.IsFinite(shown.Low) && double.IsFinite(shown.High)
+            && (held < shown.Low * (1 - 1e-12) || held > shown.High * (1 + 1e-12)))
+        {
+            throw new PlaytestException($"The top bar shows '{label.Text}' {what}, but the record holds {held}.");
+        }
     }
 
     /// <summary>Every sound that the game's code or its objects name has a clip, for the game is silent about one that lacks it.</summary>

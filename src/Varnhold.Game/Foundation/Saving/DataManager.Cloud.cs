@@ -13,13 +13,17 @@ public sealed partial class DataManager
     /// <summary>The live record itself.</summary>
     public GameData GetLocalGameData() => gameData;
 
-    public GameData? GetGameDataFromJson(string? jsonData) => ParseOrLog(jsonData, "Failed to get game data from JSON: ");
+    public GameData? GetGameDataFromJson(string? jsonData) =>
+        ParseOrLog(jsonData, "Failed to get game data from JSON: ", out _);
 
     /// <summary>Makes a cloud copy the live record and saves it. False, with nothing changed, when the text holds none.</summary>
     public bool SetSaveDataJson(string? jsonData)
     {
-        if (ParseOrLog(jsonData, "Failed to set game data from JSON: ") is not { } record)
+        if (ParseOrLog(jsonData, "Failed to set game data from JSON: ", out string? goalsFailure) is not { } record)
             return false;
+
+        if (goalsFailure is not null)
+            Log.Warning($"The cloud's daily goals could not be read, and start afresh: {goalsFailure}");
 
         gameData = record;
         CloudSyncVersion++;
@@ -56,15 +60,16 @@ public sealed partial class DataManager
     private static bool AreSameRate(float a, float b) =>
         Math.Abs(a - b) < Math.Max(FoodRateTolerance * Math.Max(Math.Abs(a), Math.Abs(b)), 8 * float.Epsilon);
 
-    private static GameData? ParseOrLog(string? json, string errorPrefix)
+    private static GameData? ParseOrLog(string? json, string errorPrefix, out string? goalsFailure)
     {
         try
         {
-            return SaveFormat.FromJson(json);
+            return SaveFormat.FromCloudJson(json, out goalsFailure);
         }
         catch (Exception failure)
         {
             Log.Error(errorPrefix + failure.Message);
+            goalsFailure = null;
             return null;
         }
     }

@@ -61,17 +61,24 @@ public sealed partial class DataManager
         }
     }
 
+    /// <summary>
+    /// A save that is scheduled keeps its time, even once it is due: this frame's late update writes it, and this change with
+    /// it. Moving it would let a change in every frame put it off for as long as they went on.
+    /// </summary>
     private void ScheduleSave()
     {
         MarkChanged();
-        if (Time.Now >= nextGameSaveTime)
+        if (nextGameSaveTime <= 0)
             nextGameSaveTime = Time.Now + SaveDelay;
     }
 
+    /// <summary>Writes what is not on disk yet: the record's changes, and the preferences that a write failed to store.</summary>
     private void SavePendingChanges()
     {
         if (hasUnsavedChanges)
             SaveData();
+        else
+            Preferences.Current.SavePending();
     }
 
     private void SaveData()
@@ -85,9 +92,9 @@ public sealed partial class DataManager
         string json = SaveFormat.ToJson(gameData);
         try
         {
-            SetAsideUnreadableFile();
-            Files.Write(C.SAVE_DATA_FILE_NAME, SaveFormat.Encode(json));
-            hasUnsavedChanges = false;
+            // A file that could not be read may still be rescued, so nothing is ever written over it.
+            Files.WriteKeepingAside(C.SAVE_DATA_FILE_NAME, SaveFormat.Encode(json), keepsFile: isFileUnreadable);
+            hasUnsavedChanges = isFileUnreadable = false;
             SaveFailure = null;
             PlayFabManager.MeOrNull?.SaveUserData(json);
         }
@@ -98,17 +105,10 @@ public sealed partial class DataManager
                 SaveFailure = failure.Message;
             Log.Error($"Failed to save game data: {failure.Message}");
         }
-    }
 
-    /// <summary>
-    /// A file that could not be read may still be rescued, so nothing is ever written over it. Whatever has taken the name
-    /// since, a folder say, would make every write fail, and is kept in the same way.
-    /// </summary>
-    private void SetAsideUnreadableFile()
-    {
-        if ((isFileUnreadable && SaveFileExists) || Files.HoldsUnreadable(C.SAVE_DATA_FILE_NAME, C.MAX_SAVE_FILE_BYTES))
-            Files.KeepAside(C.SAVE_DATA_FILE_NAME);
-
-        isFileUnreadable = false;
+        // A write of the preferences that failed, at the first start on a full disk say, is tried again once the disk takes
+        // the record.
+        if (!hasUnsavedChanges)
+            Preferences.Current.SavePending();
     }
 }

@@ -27,16 +27,42 @@ internal static class SaveFormat
     /// </summary>
     public static GameData? ProgressFromJson(string? json)
     {
-        if (string.IsNullOrWhiteSpace(json) || JsonNode.Parse(json) is not JsonObject fields)
-            return null;
-
-        fields.Remove(nameof(GameData.dailyGoalsData));
-        if (fields.Deserialize(GameDataJson.Default.GameData) is not { } record)
+        if (ProgressAndGoals(json, out _) is not { } record)
             return null;
 
         Repair(record);
         return record;
     }
+
+    /// <summary>
+    /// The record as the cloud holds it, read by the same progress as <see cref="ProgressFromJson"/> so that every judgement of
+    /// it agrees. Daily goals that another version wrote in a shape of its own start afresh rather than cost the progress:
+    /// <paramref name="goalsFailure"/> then says why. Null when the text holds no record. Broken JSON throws.
+    /// </summary>
+    public static GameData? FromCloudJson(string? json, out string? goalsFailure)
+    {
+        goalsFailure = null;
+        if (ProgressAndGoals(json, out var goals) is not { } record)
+            return null;
+
+        try
+        {
+            record.dailyGoalsData = goals?.Deserialize(GameDataJson.Default.DailyGoalsData);
+        }
+        catch (Exception failure) when (IsUnreadable(failure))
+        {
+            goalsFailure = failure.Message;
+        }
+
+        Repair(record);
+        return record;
+    }
+
+    /// <summary>
+    /// Whether reading text failed because it holds no record of ours: broken JSON, a key given twice, or a string that
+    /// escapes half a character, which cannot become a string.
+    /// </summary>
+    public static bool IsUnreadable(Exception failure) => failure is JsonException or ArgumentException or InvalidOperationException;
 
     public static string Encode(string json) => Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
 
@@ -47,6 +73,18 @@ internal static class SaveFormat
 
         Log.Info("Data not in Base64 format, using as JSON directly");
         return fileText;
+    }
+
+    /// <summary>Leaves the daily goals unread and unrepaired.</summary>
+    private static GameData? ProgressAndGoals(string? json, out JsonNode? goals)
+    {
+        goals = null;
+        if (string.IsNullOrWhiteSpace(json) || JsonNode.Parse(json) is not JsonObject fields)
+            return null;
+
+        if (fields.TryGetPropertyValue(nameof(GameData.dailyGoalsData), out goals))
+            fields.Remove(nameof(GameData.dailyGoalsData));
+        return fields.Deserialize(GameDataJson.Default.GameData);
     }
 
     /// <summary>Mends only what would crash or hang the game. All else, however odd, is taken as stored.</summary>

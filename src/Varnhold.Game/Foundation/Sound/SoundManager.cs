@@ -59,11 +59,11 @@ public sealed class SoundManager : Singleton<SoundManager>
         }
     }
 
-    /// <summary>Plays an effect. An important one is heard however many the frame has started already.</summary>
+    /// <summary>Plays an effect. An important one is heard however many the frame has started already, and even before its clip is made.</summary>
     public void PlaySound(string? key, bool varyPitch = false, bool important = false)
     {
         if (SfxOn && (important || sfxCountThisFrame <= MAX_SFX_COUNT_PER_FRAME))
-            PlayClip(GetSound(key, dictSounds), varyPitch);
+            PlayClip(GetSound(key, dictSounds), varyPitch, important);
     }
 
     /// <summary>Plays an effect of the caller's own table, whatever the switch and the frame's count say.</summary>
@@ -107,14 +107,14 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     protected override void OnInstanceDestroyed() => StopAmbientLoop();
 
-    private void PlayClip(AudioClip? clip, bool varyPitch)
+    private void PlayClip(AudioClip? clip, bool varyPitch, bool important = false)
     {
         if (clip is null)
             return;
 
         var source = varyPitch ? AudioSource : AudioSourceConstantPitch;
         source.Pitch = varyPitch ? Rng.CosmeticRange(LowestPitch, HighestPitch) : 1;
-        source.PlayOneShot(clip);
+        source.PlayOneShot(clip, mustBeHeard: important);
         sfxCountThisFrame++;
     }
 }

@@ -1,7 +1,7 @@
 namespace Varnhold.Game.Gameplay;
 
 /// <summary>
-/// Stands the bubble next to the arrow that it moves with, where it hides no control and no text but the target's own: over
+/// Stands the bubble next to the arrow that it moves with, where it hides no control, text or icon but the target's own: over
 /// the arrow, beside it, under the target, or a little higher than over the arrow. It keeps within the screen. Where none of
 /// these is clear, only the arrow is shown, for a bubble that stood further off would seem to mean something else.
 /// </summary>
@@ -60,13 +60,13 @@ public sealed class TutorialTooltip : Component
         rect.Min.X >= screen.Min.X + EdgeGap && rect.Max.X <= screen.Max.X - EdgeGap
         && rect.Min.Y >= screen.Min.Y + EdgeGap && rect.Max.Y <= screen.Max.Y - EdgeGap;
 
-    /// <summary>The first shown control or text of the tree that meets the rectangle, outside two subtrees.</summary>
+    /// <summary>The first shown control, text or icon of the tree that meets the rectangle, outside two subtrees.</summary>
     private static Widget? FirstMet(Widget node, Rect rect, SceneObject layer, SceneObject target)
     {
         if (node == layer || node == target || !node.IsShown)
             return null;
 
-        if (node is Control or Label { Text.Length: > 0 } && !node.ScreenRect.Intersect(rect).IsEmpty)
+        if ((node is Control or Label { Text.Length: > 0 } || IsIcon(node)) && !node.ScreenRect.Intersect(rect).IsEmpty)
             return node;
 
         foreach (var child in node.Children.AsSpan())
@@ -77,6 +77,9 @@ public sealed class TutorialTooltip : Component
 
         return null;
     }
+
+    /// <summary>A picture drawn whole, as icons are, where panels and bars stretch theirs.</summary>
+    private static bool IsIcon(Widget node) => node is Image { Enabled: true, Sprite.Slice: var slice } && slice == default;
 
     /// <summary>The bubble's middle on the screen, or none when no place near the arrow is clear.</summary>
     private Vector2? ClearSpot(Widget group, Widget target)

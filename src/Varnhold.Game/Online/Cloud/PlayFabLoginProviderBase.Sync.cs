@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
 
@@ -91,9 +90,8 @@ public abstract partial class PlayFabLoginProviderBase
         {
             cloud = SaveFormat.ProgressFromJson(stored);
         }
-        catch (Exception failure) when (failure is JsonException or ArgumentException)
+        catch (Exception failure) when (SaveFormat.IsUnreadable(failure))
         {
-            // The latter is a key given twice.
             return StoredEntry.KeepAside;
         }
 
@@ -106,8 +104,8 @@ public abstract partial class PlayFabLoginProviderBase
 
     private static void OnDataSaved(UserDataUpdated update)
     {
-        foreach (string kept in update.KeptAside)
-            Log.Warning($"The cloud's record could not be read, and is kept as {kept}");
+        foreach (var (path, why) in update.KeptAside)
+            Log.Warning($"The cloud's record could not be read, and is kept as {path}{(why is null ? "" : $": {why}")}");
 
         Utils.ConsoleLog("OnDataSaved: Game data successfully saved to PlayFab");
     }

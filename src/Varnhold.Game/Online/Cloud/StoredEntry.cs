@@ -18,5 +18,8 @@ public enum StoredEntry
 /// </summary>
 public delegate StoredEntry EntryJudge(string key, string stored);
 
-/// <summary>Where the entries that were kept aside are now.</summary>
-public sealed record UserDataUpdated(IReadOnlyList<string> KeptAside);
+/// <summary>Where an entry that was kept aside is now, and why, when it was not the judge that said so.</summary>
+public sealed record KeptEntry(string Path, string? Why);
+
+/// <summary>The entries that were kept aside.</summary>
+public sealed record UserDataUpdated(IReadOnlyList<KeptEntry> KeptAside);

@@ -1,5 +1,6 @@
 using Varnhold.Game.Foundation;
 using Varnhold.Game.Gameplay;
+using Varnhold.Tests.Engine;
 
 namespace Varnhold.Tests;
 
@@ -25,6 +26,38 @@ public sealed class SaveFileTests
         Assert.Equal((1, 70, false), (DataScene.Saved().version, DataScene.Saved().coins, DataScene.Saved().sfxOn));
         game.Run(5);
         Assert.Single(Disk.Written);
+    }
+
+    [Fact]
+    public void ChangesInEveryFrameDoNotPutOffTheSave()
+    {
+        using var game = Start();
+        double firstUnsaved = double.NaN;
+        game.Stage.Add(new SceneObject("Player").With(new Probe("player", [])
+        {
+            Updating = () =>
+            {
+                if (double.IsNaN(firstUnsaved))
+                    firstUnsaved = Time.Now;
+                Data.SetSfxOn(!Data.GetSfxOn());
+            },
+        }));
+
+        var waits = new List<double>();
+        for (int frame = 0; frame < 10 * HeadlessGame.FramesPerSecond; frame++)
+        {
+            game.Step();
+            if (Disk.Written.Count == waits.Count)
+                continue;
+
+            // It comes in the first frame at which it is due, with the change of that frame in it.
+            waits.Add(Time.Now - firstUnsaved);
+            firstUnsaved = double.NaN;
+            Assert.Equal(Data.GetSfxOn(), DataScene.Saved().sfxOn);
+        }
+
+        Assert.Equal(4, waits.Count);
+        Assert.All(waits, static wait => Assert.InRange(wait, 2 - 1e-9, 2 + (1.5 / HeadlessGame.FramesPerSecond)));
     }
 
     [Fact]

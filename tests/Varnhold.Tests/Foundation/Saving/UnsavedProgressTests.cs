@@ -42,4 +42,26 @@ public sealed class UnsavedProgressTests
         DataManager.Me.SetSfxOn(false);
         Assert.Equal(failsAtClose ? "No space left on device." : null, VarnholdGame.Close(game.Stage));
     }
+
+    [Fact]
+    public void TheCloudIdThatAFullDiskRefusedAtTheFirstStartIsWrittenOnceItTakesTheProgress()
+    {
+        UnreliableFiles? files = null;
+        using var game = HeadlessGame.Start(new()
+        {
+            FileStore = store => files = new UnreliableFiles(store) { FailsWrites = true },
+        });
+        game.ReachMenu();
+        var disk = Assert.IsType<UnreliableFiles>(files);
+        string id = Preferences.Current.GetString(C.PLAYFAB_EDITOR_ID);
+        string Stored() => File.ReadAllText(game.PathOf(Preferences.FileName));
+        Assert.DoesNotContain(id, Stored(), StringComparison.Ordinal);
+
+        disk.FailsWrites = false;
+        DataManager.Me.SetSfxOn(false);
+        game.Run(2.1);
+
+        Assert.StartsWith("EDITOR_", id, StringComparison.Ordinal);
+        Assert.Contains(id, Stored(), StringComparison.Ordinal);
+    }
 }
