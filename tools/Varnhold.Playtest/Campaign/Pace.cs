@@ -6,6 +6,12 @@ internal static class Pace
     public const double MostWorldMinutes = 120;
 
     private const double FewestWorldMinutes = 40;
+
+    /// <summary>
+    /// World 1 is learnt rather than ground: a newcomer, who evolves only after three losses, has to win each of its levels
+    /// by the fourth try, so the casual player, who evolves at once, meets each level at a rank that wins it soon.
+    /// </summary>
+    private const double FewestFirstWorldMinutes = 30;
     private const int MostBattlesForFirstLevel = 2;
     private const int EarlyLevels = 2;
     private const double ShortestEarlyBattleSeconds = 40;
@@ -38,7 +44,7 @@ internal static class Pace
     {
         if (!world.IsFinished)
             yield return $"World {world.World} is not finished after {world.Minutes:F0} minutes.";
-        else if (world.Minutes is < FewestWorldMinutes or > MostWorldMinutes)
+        else if (world.Minutes < FewestMinutes(world.World) || world.Minutes > MostWorldMinutes)
             yield return $"World {world.World} takes {world.Minutes:F0} minutes.";
 
         foreach (var battle in world.Battles.Where(static battle => battle.IsRout))
@@ -50,6 +56,8 @@ internal static class Pace
             }
         }
     }
+
+    private static double FewestMinutes(int world) => world == 1 ? FewestFirstWorldMinutes : FewestWorldMinutes;
 
     private static IEnumerable<string> LevelFaults(IReadOnlyList<Battle> battles)
     {
