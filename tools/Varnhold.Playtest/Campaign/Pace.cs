@@ -16,6 +16,12 @@ internal static class Pace
     private const int EarlyLevels = 2;
     private const double ShortestEarlyBattleSeconds = 40;
     private const int FewestUsualBattles = 2;
+
+    /// <summary>
+    /// The casual player meets each level of world 1 at its own rank after the replays that a newcomer plays before its
+    /// fourth try, which has to win: so one battle at that rank is usual there.
+    /// </summary>
+    private const int FewestUsualFirstWorldBattles = 1;
     private const int MostUsualBattles = 10;
     private const int MostUnusualLevels = 4;
     private const int MostBattles = 15;
@@ -57,6 +63,8 @@ internal static class Pace
         }
     }
 
+    private static int FewestBattles(int world) => world == 1 ? FewestUsualFirstWorldBattles : FewestUsualBattles;
+
     private static double FewestMinutes(int world) => world == 1 ? FewestFirstWorldMinutes : FewestWorldMinutes;
 
     private static IEnumerable<string> LevelFaults(IReadOnlyList<Battle> battles)
@@ -74,7 +82,7 @@ internal static class Pace
     private static IEnumerable<string> SpreadFaults(IEnumerable<IReadOnlyList<Battle>> levels)
     {
         string[] unusual = [.. levels
-            .Where(static battles => battles.Count is < FewestUsualBattles or > MostUsualBattles)
+            .Where(static battles => battles.Count < FewestBattles(battles[0].World) || battles.Count > MostUsualBattles)
             .Select(static battles => battles[0].Place)];
         if (unusual.Length > MostUnusualLevels)
             yield return $"Levels {string.Join(", ", unusual)} do not take {FewestUsualBattles} to {MostUsualBattles} battles.";
