@@ -16,7 +16,7 @@ internal sealed class DesktopGame(Options options, LogFile log, GameWindow windo
 
     private static readonly TimeSpan CloudTimeout = TimeSpan.FromSeconds(10);
 
-    // Longer than any start-up takes, so that a start that is held up only ever spins for so long.
+    // Longer than a start-up takes when nothing holds it up.
     private const double LongestHurry = 2;
 
     private bool hasShownMenu;

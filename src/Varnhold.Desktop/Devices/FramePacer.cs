@@ -11,17 +11,22 @@ internal sealed class FramePacer
     // A frame that took about its share is counted as exactly that, so that the timer's jitter does not show as judder.
     private const double JitterShare = 0.1;
 
+    // A start-up step rarely takes less; a start-up held up by a slow sign-in then spins no faster than this.
+    private const double ShortestHurriedFrame = 0.004;
+
     private double lastStart = Now;
     private double due;
 
     private static double Now => SDL_GetTicksNS() / NanosecondsPerSecond;
 
     /// <summary>Sleeps until the next frame is due, and returns the seconds since the last one began.</summary>
-    /// <param name="hurry">Begins the frame at once, as when each frame only takes the start-up a step further.</param>
+    /// <param name="hurry">
+    /// Begins the frame as soon as the shortest one allows, as when each frame only takes the start-up a step further.
+    /// </param>
     public double AwaitFrame(bool hurry)
     {
         double period = 1.0 / Math.Max(1, Time.TargetFrameRate);
-        due = hurry ? Now : Math.Max(due + (period * Haste), Now);
+        due = Math.Max(hurry ? lastStart + ShortestHurriedFrame : due + (period * Haste), Now);
         if (due - Now is > 0 and var wait)
             SDL_DelayNS((ulong)(wait * NanosecondsPerSecond));
 

@@ -213,12 +213,8 @@ public sealed class ShellTests
     {
         if (!OddFile.CanMake)
             return;
-        using var folder = new TemporaryFolder();
-        string path = Path.Combine(folder.Path, "console");
-        OddFile.Make(OddFile.Pipe, path);
-        using var reader = new FileStream(File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite), FileAccess.ReadWrite, bufferSize: 0);
-        using var given = File.OpenHandle(path, FileMode.Open, FileAccess.Write);
-        using var game = new FileStream(given, FileAccess.Write, bufferSize: 0);
+        using var console = new GivenConsole();
+        var (reader, given, game) = (console.Reader, console.Given, console.Game);
         int descriptor = (int)given.DangerousGetHandle();
 
         // As the shell's other children have it.
@@ -237,7 +233,7 @@ public sealed class ShellTests
             Assert.Equal(0, Descriptors.Flags(shared) & Descriptors.NonBlocking);
         }
 
-        Assert.Equal(path, new FileInfo($"/proc/self/fd/{descriptor}").LinkTarget);
+        Assert.Equal(console.Path, new FileInfo($"/proc/self/fd/{descriptor}").LinkTarget);
         Assert.Equal(0, Descriptors.Flags(given) & Descriptors.NonBlocking);
     }
 
@@ -246,12 +242,8 @@ public sealed class ShellTests
     {
         if (!OddFile.CanMake)
             return;
-        using var folder = new TemporaryFolder();
-        string path = Path.Combine(folder.Path, "console");
-        OddFile.Make(OddFile.Pipe, path);
-        using var reader = new FileStream(File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite), FileAccess.ReadWrite, bufferSize: 0);
-        using var given = File.OpenHandle(path, FileMode.Open, FileAccess.Write);
-        using var game = new FileStream(given, FileAccess.Write, bufferSize: 0);
+        using var console = new GivenConsole();
+        var (reader, given, game) = (console.Reader, console.Given, console.Game);
         byte[] sent = [.. Enumerable.Range(0, 40_000).Select(static i => (byte)(i % 251))];
 
         var read = Task.Run(() =>
@@ -471,5 +463,36 @@ public sealed class ShellTests
     private sealed class FullWriter : StringWriter
     {
         public override void WriteLine(string? value) => throw new IOException("No space left on device");
+    }
+
+    /// <summary>A named pipe given to the game as its console, with the end that a reader would hold.</summary>
+    private sealed class GivenConsole : IDisposable
+    {
+        private readonly TemporaryFolder folder = new();
+
+        public GivenConsole()
+        {
+            Path = System.IO.Path.Combine(folder.Path, "console");
+            OddFile.Make(OddFile.Pipe, Path);
+            Reader = new FileStream(File.OpenHandle(Path, FileMode.Open, FileAccess.ReadWrite), FileAccess.ReadWrite, bufferSize: 0);
+            Given = File.OpenHandle(Path, FileMode.Open, FileAccess.Write);
+            Game = new FileStream(Given, FileAccess.Write, bufferSize: 0);
+        }
+
+        public string Path { get; }
+
+        public FileStream Reader { get; }
+
+        public SafeFileHandle Given { get; }
+
+        public FileStream Game { get; }
+
+        public void Dispose()
+        {
+            Game.Dispose();
+            Given.Dispose();
+            Reader.Dispose();
+            folder.Dispose();
+        }
     }
 }

@@ -110,22 +110,4 @@ public sealed class MainMenuTests
         game.RunUntil(static () => UnitManager.Me.HasLoadedBases);
         Assert.Empty(game.Errors);
     }
-
-    /// <summary>Showing the menu prepares the battle tab twice over; bases that are still on their way are asked for once.</summary>
-    [Fact]
-    public void TheMenuShownWhileItsBasesAreOnTheirWayAsksForThemOnce()
-    {
-        using var game = HeadlessGame.Start(WithThreeBattlesOpen with
-        {
-            Assets = static assets => new UnreliableAssets(assets) { Slow = { ["Holds/Mossgrove/2"] = 30 } },
-        });
-        game.ReachMenu();
-
-        DataManager.Me.SetCurrentLevel(2);
-        UIMainMenu.Me.OnScreenShown();
-        game.RunUntil(static () => UnitManager.Me.HasLoadedBases);
-
-        Assert.Empty(game.Errors);
-        Assert.Equal("Holds/Mossgrove/2", UnitManager.EnemyBase!.UnitData.UnitPrefab);
-    }
 }

@@ -220,14 +220,30 @@ internal sealed class CloudWatch(string dataFolder, Action<string> report, Excus
     }
 
     /// <summary>
-    /// Only a record that another computer left, and that no sign-in has brought since, can be further ahead than the one
-    /// sent, and be kept from it.
+    /// The cloud keeps a record that is further ahead than the one sent: one that another computer left, and that no
+    /// sign-in has brought since, or one that this game sent before its record fell behind by the order of progress, as
+    /// the journey on from the last world does, which begins the world afresh.
     /// </summary>
     private void Failed(Upload upload, CloudError error)
     {
         pending.Remove(upload);
-        if (error.Code == CloudErrorCode.Conflict && foreignWriteFrame > loginFrame)
+        if (error.Code == CloudErrorCode.Conflict && (foreignWriteFrame > loginFrame || IsCloudAhead(upload)))
             excuses.AllowOnce(RefusedAsBehind);
+    }
+
+    private bool IsCloudAhead(Upload upload)
+    {
+        if (upload.Account is not { } id || !File.Exists(CloudRecordPath(id)))
+            return false;
+        try
+        {
+            var kept = RecordFile.Read(File.ReadAllText(CloudRecordPath(id)), "cloud record", isGameWritten: false);
+            return Progress(kept, upload.Fields) > 0;
+        }
+        catch (PlaytestException)
+        {
+            return false;
+        }
     }
 
     private sealed record Upload(JsonObject Fields, string? Account, long Frame);

@@ -101,6 +101,10 @@ internal sealed class Mishaps(Random random)
         || loads.Any(load => Time.Frame <= load.Due && Time.UnscaledNow - load.Since >= PatienceSeconds - 0.01
             && ReportsOfOutlastedPatience(load.Address).Contains(report));
 
+    /// <summary>Whether a template whose address begins so is still on its way. It comes early in its due frame.</summary>
+    public bool IsLoading(string prefix) =>
+        loads.Any(load => load.Address.StartsWith(prefix, StringComparison.Ordinal) && Time.Frame < load.Due);
+
     private static string[] ReportsOfOutlastedPatience(string address) =>
         [$"The level '{address}' could not be loaded.", $"The base '{address}' could not be loaded."];
 

@@ -24,7 +24,7 @@ internal sealed partial class Monkey
     /// <summary>From the moment a game is built, before its start-up has read anything.</summary>
     private void Watch(HeadlessGame opened, Mishaps around)
     {
-        var races = new Races(around.Excuses);
+        var races = new Races(around.Excuses, around.IsLoading);
         var saved = ReadForStart(opened);
         hasReadBack = false;
         playTime = new PlayTimeWatch();

@@ -23,12 +23,6 @@ public sealed partial class UnitManager
     /// <summary>The template of the first base that is not standing.</summary>
     public string? MissingBaseAddress => (PlayerBase.Exists() ? EnemyBaseRow : PlayerBaseRow).UnitPrefab;
 
-    /// <summary>What the last <see cref="LoadBases"/> puts up, where, and in which frame it was asked.</summary>
-    private (SceneObject? Level, string? Player, string? Enemy, long Frame) loadingBases;
-
-    private static (SceneObject? Level, string? Player, string? Enemy, long Frame) BasesOfCurrentLevel() =>
-        (LevelManager.Me.LevelObject, PlayerBaseRow.Id, EnemyBaseRow.Id, Time.Frame);
-
     private static UnitData PlayerBaseRow =>
         GameDataManager.Me.GetUnitById(LevelManager.Me.CurrentPlayerUnitLevel.BaseBuildingPlayer);
 
@@ -36,16 +30,9 @@ public sealed partial class UnitManager
 
     public static void DebugKillBase(UnitFaction faction) => BaseOf(faction)?.Health.Kill();
 
-    /// <summary>
-    /// Clears the lane and puts up the bases of the current level, unless this frame has asked for those very bases already:
-    /// showing the menu prepares the battle tab twice over, and a second request in one go would only cancel the first. A
-    /// request in a later frame starts afresh, as one that retries a load does.
-    /// </summary>
+    /// <summary>Clears the lane and puts up the bases of the current level.</summary>
     public void LoadBases()
     {
-        if (IsLoadingBases && loadingBases == BasesOfCurrentLevel())
-            return;
-
         Unload();
         InitializeBases().Forget();
     }
@@ -82,7 +69,6 @@ public sealed partial class UnitManager
         var (playerRow, enemyRow) = (PlayerBaseRow, EnemyBaseRow);
         int askedIn = generation;
         IsLoadingBases = true;
-        loadingBases = BasesOfCurrentLevel();
 
         await SpawnBaseBuilding(playerRow, isPlayer: true, playerPosition);
         if (askedIn == generation)
