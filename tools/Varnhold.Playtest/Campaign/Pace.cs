@@ -27,6 +27,12 @@ internal static class Pace
     private const int MostBattles = 15;
     private const double ShortestMedianSeconds = 40;
     private const double LongestMedianSeconds = 180;
+
+    /// <summary>
+    /// That one battle of a level of world 1 is the one that the level is won in, against a hold that three losses of the
+    /// rank below have to take a good part of; it may last four minutes.
+    /// </summary>
+    private const double LongestFirstWorldMedianSeconds = 240;
     private const double LongestRoutSeconds = 75;
 
     public static IEnumerable<string> Faults(IReadOnlyList<WorldReport> worlds)
@@ -75,7 +81,8 @@ internal static class Pace
             yield return $"Level {last.Place} takes {battles.Count} battles.";
         if (isFirstLevel && !last.IsWon)
             yield return $"Level {last.Place} is left without a win.";
-        if (WorldReport.MedianSeconds(battles) is (< ShortestMedianSeconds or > LongestMedianSeconds) and var median)
+        double longest = last.World == 1 ? LongestFirstWorldMedianSeconds : LongestMedianSeconds;
+        if (WorldReport.MedianSeconds(battles) is var median && (median < ShortestMedianSeconds || median > longest))
             yield return $"The median battle of level {last.Place} lasts {median:F1} s.";
     }
 
