@@ -9,7 +9,7 @@ internal static class Pace
 
     /// <summary>
     /// World 1 is learnt rather than ground: a newcomer, who evolves only after three losses, has to win each of its levels
-    /// by the fourth try, so the casual player, who evolves at once, meets each level at a rank that wins it soon.
+    /// by the fourth try, so the casual player, who evolves at once, meets each level at the rank that wins it at the first.
     /// </summary>
     private const double FewestFirstWorldMinutes = 30;
     private const int MostBattlesForFirstLevel = 2;
