@@ -11,12 +11,25 @@ public sealed class BlowsTests
     [InlineData(new[] { 1.1, 2.75 }, 5.5, false, 1, 5, 6, 2, 5)]
     // The last blow went beyond the 0.5 that was left, and is paid in full.
     [InlineData(new[] { 3.0 }, 0.5, true, 1, 3, 3, 1, 1)]
-    // Two blows of 3 took the 6 that was left, so there was no third.
-    [InlineData(new[] { 3.0 }, 6, true, 1, 6, 6, 2, 2)]
+    // Two blows of 3 took the 6 that was left, unless they left a trace of it that a third took.
+    [InlineData(new[] { 3.0 }, 6, true, 1, 6, 9, 2, 3)]
+    // Three blows took 6 with a third of the last one left over; a fourth would have found the hold gone.
+    [InlineData(new[] { 2.5 }, 6, true, 1, 6, 6, 3, 3)]
     public void TheHitsOfAFrameArePaidAsTheBlowsThatCouldHaveTakenItsHealth(
         double[] strengths, double lost, bool hasFallen, double reward, double low, double high, int fewest, int most)
     {
         Assert.Equal((low, high, fewest, most), Blows.Worth(strengths, lost, hasFallen, reward, Tolerance));
+    }
+
+    /// <summary>
+    /// Blows of fractional strength can leave a hold with a trace of health, far below the tolerance that its size allows,
+    /// which the next blow takes and is paid in full: seen as one blow at the end of a frame, or as a second in a frame.
+    /// </summary>
+    [Fact]
+    public void AHoldLeftWithATraceOfHealthFallsToOneMoreWholeBlow()
+    {
+        Assert.Equal((1672, 7801, 1, 1), Blows.Worth([380.6, 1776.2], 1.4e-8, hasFallen: true, reward: 4.392, tolerance: 1.5e-3));
+        Assert.Equal((145, 290, 1, 2), Blows.Worth([12.1], 12.100000002, hasFallen: true, reward: 12, tolerance: 3.6e-5));
     }
 
     [Fact]

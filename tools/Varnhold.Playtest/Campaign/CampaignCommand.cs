@@ -33,7 +33,7 @@ internal sealed record CampaignCommand(int Seed, int Worlds)
             var purchases = Play(worlds);
             faults =
             [
-                .. Pace.Faults(worlds), .. UnlockFaults(worlds[0]), .. Newcomer.Faults(Seed), .. IdleFaults(worlds),
+                .. Pace.Faults(worlds), .. UnlockFaults(worlds), .. Newcomer.Faults(Seed), .. IdleFaults(worlds),
                 .. PurchaseFaults(worlds, purchases),
             ];
         }
@@ -89,14 +89,25 @@ internal sealed record CampaignCommand(int Seed, int Worlds)
         return campaign.Purchases;
     }
 
-    private IEnumerable<string> UnlockFaults(WorldReport usual)
+    /// <summary>
+    /// A player who goes without units B and C has to take longer over a world. World 1 may not show it: there a casual
+    /// player wins each level at the first try of its rank, before B or C is worth buying. So the worlds are played in
+    /// turn without them until one takes long enough.
+    /// </summary>
+    private IEnumerable<string> UnlockFaults(List<WorldReport> worlds)
     {
-        // Once it has taken long enough, the rest of the world would prove nothing more.
-        double enough = usual.Minutes * LeastSlowdownWithUnitA;
-        var alone = new Campaign(Seed) { UnlocksUnits = false }.PlayWorld(enough);
-        string progress = alone.IsFinished ? "finished" : $"at rank {alone.Battles[^1].Rank}";
-        Console.WriteLine($"With unit A alone, world 1 is {progress} after {alone.Minutes:F0} minutes.");
-        if (alone.Minutes < enough)
-            yield return "Units B and C are not worth their price.";
+        var alone = new Campaign(Seed) { UnlocksUnits = false };
+        foreach (var usual in worlds)
+        {
+            // Once it has taken long enough, the rest of the world would prove nothing more.
+            double enough = usual.Minutes * LeastSlowdownWithUnitA;
+            var world = alone.PlayWorld(enough);
+            string progress = world.IsFinished ? "finished" : $"at rank {world.Battles[^1].Rank}";
+            Console.WriteLine($"With unit A alone, world {world.World} is {progress} after {world.Minutes:F0} minutes.");
+            if (world.Minutes >= enough || !world.IsFinished)
+                yield break;
+        }
+
+        yield return $"Units B and C are not worth their price in any of the {worlds.Count} worlds played.";
     }
 }

@@ -1,5 +1,3 @@
-using Varnhold.Game.Gameplay;
-
 namespace Varnhold.Playtest;
 
 // How a newcomer differs: it buys only what the tutorial points at until the tutorial is over, and evolves only once its
@@ -50,7 +48,7 @@ internal sealed partial class CasualPlayer
 
     /// <summary>Until the tutorial is over, only what it points at; then what the casual player would buy.</summary>
     private Offer? NewcomersPurchase(Offer food, Offer hold, Offer[] units) =>
-        TutorialManager.Me.currentStep == TutorialStep.Completed ? NextPurchase(food, hold, units)
+        IsTutorialOver ? NextPurchase(food, hold, units)
         : game.Shows(FoodPointer) ? food
         : null;
 

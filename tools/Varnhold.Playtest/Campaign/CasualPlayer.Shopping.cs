@@ -1,4 +1,5 @@
 using Varnhold.Game.Foundation;
+using Varnhold.Game.Gameplay;
 using Varnhold.Game.UI;
 
 namespace Varnhold.Playtest;
@@ -48,11 +49,24 @@ internal sealed partial class CasualPlayer
             LookAtEvolution();
         }
 
+        bool wasTaught = IsTutorialOver;
         BuyUpgrades(buys: !IsSaving);
         OpenBattleTab();
         if (Wallet.Gems.Shown is { } gems && gems.Middle >= UIMainCardsScreen.CARD_PURCHASE_COST)
             BuyCards();
+
+        // The tutorial ends with the cards, after the upgrades were bought in its way; what the player then has to spend,
+        // it spends as after any battle.
+        if (!wasTaught && IsTutorialOver)
+        {
+            OpenUpgrades();
+            Press("Upgrades sub-tab", "the upgrades sub-screen", () => IsShown(Upgrades.UpgradeSubScreen));
+            BuyUpgrades(buys: !IsSaving);
+            OpenBattleTab();
+        }
     }
+
+    private static bool IsTutorialOver => TutorialManager.Me.currentStep == TutorialStep.Completed;
 
     private void OpenUpgrades() => Press("Upgrades tab", "the upgrades screen", () => IsShown(Upgrades));
 

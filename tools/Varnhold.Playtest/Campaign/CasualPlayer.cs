@@ -79,7 +79,12 @@ internal sealed partial class CasualPlayer(HeadlessGame game, bool unlocksUnits,
                 : $"our hold has '{brought}' health, but the upgrades screen showed '{holdHealth}'.");
             double start = Time.Now;
             SendUnits(until: start + PatienceSeconds, food);
-            battle = battle with { Seconds = Time.Now - start, IsWon = GameManager.Me.HasPlayerWon };
+            battle = battle with
+            {
+                Seconds = Time.Now - start,
+                IsWon = GameManager.Me.HasPlayerWon,
+                EnemyHoldLeft = HoldWatch.BarOf(UnitFaction.Enemy)?.healthFillImage.FillAmount ?? 1,
+            };
             Require(IsBattleOver() ? food.EndFault() : food.Fault());
 
             double purse = Data.GetCoins();

@@ -6,15 +6,33 @@ internal static class Pace
     public const double MostWorldMinutes = 120;
 
     private const double FewestWorldMinutes = 40;
+
+    /// <summary>
+    /// World 1 is learnt rather than ground: a newcomer, who evolves only after three losses, has to win each of its levels
+    /// by the fourth try, so the casual player, who evolves at once, meets each level at the rank that wins it at the first.
+    /// </summary>
+    private const double FewestFirstWorldMinutes = 30;
     private const int MostBattlesForFirstLevel = 2;
     private const int EarlyLevels = 2;
     private const double ShortestEarlyBattleSeconds = 40;
     private const int FewestUsualBattles = 2;
+
+    /// <summary>
+    /// The casual player meets each level of world 1 at its own rank after the replays that a newcomer plays before its
+    /// fourth try, which has to win: so one battle at that rank is usual there.
+    /// </summary>
+    private const int FewestUsualFirstWorldBattles = 1;
     private const int MostUsualBattles = 10;
     private const int MostUnusualLevels = 4;
     private const int MostBattles = 15;
     private const double ShortestMedianSeconds = 40;
     private const double LongestMedianSeconds = 180;
+
+    /// <summary>
+    /// That one battle of a level of world 1 is the one that the level is won in, against a hold that three losses of the
+    /// rank below have to take a good part of; it may last four minutes.
+    /// </summary>
+    private const double LongestFirstWorldMedianSeconds = 240;
     private const double LongestRoutSeconds = 75;
 
     public static IEnumerable<string> Faults(IReadOnlyList<WorldReport> worlds)
@@ -38,7 +56,7 @@ internal static class Pace
     {
         if (!world.IsFinished)
             yield return $"World {world.World} is not finished after {world.Minutes:F0} minutes.";
-        else if (world.Minutes is < FewestWorldMinutes or > MostWorldMinutes)
+        else if (world.Minutes < FewestMinutes(world.World) || world.Minutes > MostWorldMinutes)
             yield return $"World {world.World} takes {world.Minutes:F0} minutes.";
 
         foreach (var battle in world.Battles.Where(static battle => battle.IsRout))
@@ -51,6 +69,10 @@ internal static class Pace
         }
     }
 
+    private static int FewestBattles(int world) => world == 1 ? FewestUsualFirstWorldBattles : FewestUsualBattles;
+
+    private static double FewestMinutes(int world) => world == 1 ? FewestFirstWorldMinutes : FewestWorldMinutes;
+
     private static IEnumerable<string> LevelFaults(IReadOnlyList<Battle> battles)
     {
         var last = battles[^1];
@@ -59,14 +81,15 @@ internal static class Pace
             yield return $"Level {last.Place} takes {battles.Count} battles.";
         if (isFirstLevel && !last.IsWon)
             yield return $"Level {last.Place} is left without a win.";
-        if (WorldReport.MedianSeconds(battles) is (< ShortestMedianSeconds or > LongestMedianSeconds) and var median)
+        double longest = last.World == 1 ? LongestFirstWorldMedianSeconds : LongestMedianSeconds;
+        if (WorldReport.MedianSeconds(battles) is var median && (median < ShortestMedianSeconds || median > longest))
             yield return $"The median battle of level {last.Place} lasts {median:F1} s.";
     }
 
     private static IEnumerable<string> SpreadFaults(IEnumerable<IReadOnlyList<Battle>> levels)
     {
         string[] unusual = [.. levels
-            .Where(static battles => battles.Count is < FewestUsualBattles or > MostUsualBattles)
+            .Where(static battles => battles.Count < FewestBattles(battles[0].World) || battles.Count > MostUsualBattles)
             .Select(static battles => battles[0].Place)];
         if (unusual.Length > MostUnusualLevels)
             yield return $"Levels {string.Join(", ", unusual)} do not take {FewestUsualBattles} to {MostUsualBattles} battles.";

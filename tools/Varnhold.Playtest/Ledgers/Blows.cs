@@ -9,7 +9,7 @@ internal static class Blows
     /// <summary>
     /// What every number of blows of the given strengths is worth at the reward per point, each blow rounded half to even,
     /// where the blows take exactly the health lost, or, for a hold that fell, at least the rest of it with the last blow
-    /// the one that went beyond. Null when no blows do.
+    /// the one that went beyond, or took a trace that the others left. Null when no blows do.
     /// </summary>
     public static (double Low, double High, int Fewest, int Most)? Worth(
         double[] strengths, double lost, bool hasFallen, double reward, double tolerance)
@@ -25,8 +25,10 @@ internal static class Blows
             if (kind == strengths.Length)
             {
                 double strongest = strengths.Where((_, i) => counts[i] > 0).DefaultIfEmpty(0).Max();
+                // Blows of fractional strength can leave a hold a trace of health, which one more blow takes, paid in full:
+                // so the blows before the last may have taken all but a trace.
                 bool fits = hasFallen
-                    ? taken >= lost - tolerance && taken - strongest < lost - tolerance
+                    ? taken >= lost - tolerance && taken - strongest < lost + tolerance
                     : Math.Abs(taken - lost) <= tolerance;
                 if (!fits || count == 0)
                     return;
