@@ -13,7 +13,7 @@ public sealed class BlowsTests
     [InlineData(new[] { 3.0 }, 0.5, true, 1, 3, 3, 1, 1)]
     // Two blows of 3 took the 6 that was left, unless they left a trace of it that a third took.
     [InlineData(new[] { 3.0 }, 6, true, 1, 6, 9, 2, 3)]
-    // Three blows took 6 with a third of the last one left over; a fourth would have found the hold gone.
+    // Three blows of 2.5 took the 6 that was left, the last with 1.5 to spare; a fourth would have found the hold gone.
     [InlineData(new[] { 2.5 }, 6, true, 1, 6, 6, 3, 3)]
     public void TheHitsOfAFrameArePaidAsTheBlowsThatCouldHaveTakenItsHealth(
         double[] strengths, double lost, bool hasFallen, double reward, double low, double high, int fewest, int most)
@@ -28,8 +28,9 @@ public sealed class BlowsTests
     [Fact]
     public void AHoldLeftWithATraceOfHealthFallsToOneMoreWholeBlow()
     {
-        Assert.Equal((1672, 7801, 1, 1), Blows.Worth([380.6, 1776.2], 1.4e-8, hasFallen: true, reward: 4.392, tolerance: 1.5e-3));
-        Assert.Equal((145, 290, 1, 2), Blows.Worth([12.1], 12.100000002, hasFallen: true, reward: 12, tolerance: 3.6e-5));
+        const double Trace = 2e-9, Tolerance = 1e-4;
+        Assert.Equal((21, 81, 1, 1), Blows.Worth([10.5, 40.5], Trace, hasFallen: true, reward: 2, Tolerance));
+        Assert.Equal((145, 290, 1, 2), Blows.Worth([12.1], 12.1 + Trace, hasFallen: true, reward: 12, Tolerance));
     }
 
     [Fact]

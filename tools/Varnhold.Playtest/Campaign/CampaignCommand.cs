@@ -90,9 +90,9 @@ internal sealed record CampaignCommand(int Seed, int Worlds)
     }
 
     /// <summary>
-    /// A player who goes without units B and C has to take longer over a world. World 1 may not show it: there a casual
-    /// player wins each level at the first try of its rank, before B or C is worth buying. So the worlds are played in
-    /// turn without them until one takes long enough.
+    /// A player who goes without units B and C has to take longer over a world. World 1 may not show it: there the waves
+    /// set the pace, and a casual player wins each level at the first try of its rank with or without them. So the worlds
+    /// are played in turn without them until one takes long enough.
     /// </summary>
     private IEnumerable<string> UnlockFaults(List<WorldReport> worlds)
     {

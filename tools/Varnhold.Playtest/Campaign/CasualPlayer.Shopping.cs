@@ -49,7 +49,7 @@ internal sealed partial class CasualPlayer
             LookAtEvolution();
         }
 
-        bool wasTaught = IsTutorialOver;
+        bool wasTutorialOver = IsTutorialOver;
         BuyUpgrades(buys: !IsSaving);
         OpenBattleTab();
         if (Wallet.Gems.Shown is { } gems && gems.Middle >= UIMainCardsScreen.CARD_PURCHASE_COST)
@@ -57,7 +57,7 @@ internal sealed partial class CasualPlayer
 
         // The tutorial ends with the cards, after the upgrades were bought in its way; what the player then has to spend,
         // it spends as after any battle.
-        if (!wasTaught && IsTutorialOver)
+        if (!wasTutorialOver && IsTutorialOver)
         {
             OpenUpgrades();
             Press("Upgrades sub-tab", "the upgrades sub-screen", () => IsShown(Upgrades.UpgradeSubScreen));

@@ -73,6 +73,8 @@ internal static class Pace
 
     private static double FewestMinutes(int world) => world == 1 ? FewestFirstWorldMinutes : FewestWorldMinutes;
 
+    private static double LongestMedian(int world) => world == 1 ? LongestFirstWorldMedianSeconds : LongestMedianSeconds;
+
     private static IEnumerable<string> LevelFaults(IReadOnlyList<Battle> battles)
     {
         var last = battles[^1];
@@ -81,8 +83,7 @@ internal static class Pace
             yield return $"Level {last.Place} takes {battles.Count} battles.";
         if (isFirstLevel && !last.IsWon)
             yield return $"Level {last.Place} is left without a win.";
-        double longest = last.World == 1 ? LongestFirstWorldMedianSeconds : LongestMedianSeconds;
-        if (WorldReport.MedianSeconds(battles) is var median && (median < ShortestMedianSeconds || median > longest))
+        if (WorldReport.MedianSeconds(battles) is var median && (median < ShortestMedianSeconds || median > LongestMedian(last.World)))
             yield return $"The median battle of level {last.Place} lasts {median:F1} s.";
     }
 
